@@ -1,0 +1,26 @@
+# The Debian packages that the project needs, and their installation. Sourced by the other scripts.
+
+runtime_packages=(
+    libicu72 libssl3                                                     # .NET
+    libgl1 libglx-mesa0 libgl1-mesa-dri                                  # OpenGL
+    libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1   # the window
+    libfontconfig1 fonts-wqy-microhei                                    # text
+)
+
+test_packages=(
+    xvfb xdotool                                                         # a real window with no display
+)
+
+# Installs those of the named packages that are missing.
+install_packages() {
+    local package missing=() as_root=()
+    for package in "$@"; do
+        [[ $(dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+
+    echo "Installing ${missing[*]}"
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+}
