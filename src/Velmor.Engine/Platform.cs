@@ -1,0 +1,18 @@
+namespace VelmorEngine;
+
+/// <summary>Everything through which the engine reaches the outside. The desktop and the tests each supply one.</summary>
+public sealed record Platform
+{
+    public required IWindow Window { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    /// <summary>The installed application: a read-only folder with "manifest.json" and "assets".</summary>
+    public required string PackageFolder { get; init; }
+
+    /// <summary>The folder whose files outlive the process.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>What the game believes it runs on. The desktop stands in for an Android phone.</summary>
+    public PlatformKind Kind { get; init; } = PlatformKind.Android;
+}

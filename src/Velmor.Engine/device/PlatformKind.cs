@@ -1,0 +1,8 @@
+namespace VelmorEngine;
+
+public enum PlatformKind
+{
+    Android,
+    Ios,
+    Desktop,
+}

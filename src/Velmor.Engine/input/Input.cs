@@ -1,0 +1,63 @@
+namespace VelmorEngine;
+
+/// <summary>The pointer and the keyboard, as of this frame.</summary>
+public static partial class Input
+{
+    private static SwitchStates buttons;
+    private static SwitchStates keys;
+
+    /// <summary>Raised for each of the window's events in turn, when the state here has just taken it in.</summary>
+    public static event Action<WindowEvent>? EventReceived;
+
+    /// <summary>The pointer's screen point.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static bool IsButtonHeld(PointerButton button) => buttons.IsHeld((int)button);
+
+    /// <summary>Whether the button went down in this frame, even if it is already up again.</summary>
+    public static bool WasButtonPressed(PointerButton button) => buttons.WasPressed((int)button);
+
+    public static bool WasButtonReleased(PointerButton button) => buttons.WasReleased((int)button);
+
+    public static bool IsKeyHeld(Key key) => keys.IsHeld((int)key);
+
+    /// <summary>Whether the key went down in this frame, even if it is already up again.</summary>
+    public static bool WasKeyPressed(Key key) => keys.WasPressed((int)key);
+
+    public static bool WasKeyReleased(Key key) => keys.WasReleased((int)key);
+
+    internal static void ReadEvents(IWindow window)
+    {
+        buttons.BeginFrame();
+        keys.BeginFrame();
+        while (window.TryReadEvent(out var windowEvent))
+        {
+            TakeIn(windowEvent);
+            foreach (var receiver in Delegate.EnumerateInvocationList(EventReceived))
+                Log.Guard(receiver, windowEvent);
+        }
+    }
+
+    private static void TakeIn(WindowEvent windowEvent)
+    {
+        switch (windowEvent.Kind)
+        {
+            case WindowEventKind.PointerMoved:
+                PointerPosition = windowEvent.Position;
+                break;
+            case WindowEventKind.PointerDown or WindowEventKind.PointerUp:
+                PointerPosition = windowEvent.Position;
+                buttons.Set((int)windowEvent.Button, windowEvent.Kind == WindowEventKind.PointerDown);
+                break;
+            case WindowEventKind.KeyDown or WindowEventKind.KeyUp when windowEvent is { IsRepeat: false, Key: not Key.None }:
+                keys.Set((int)windowEvent.Key, windowEvent.Kind == WindowEventKind.KeyDown);
+                break;
+            case WindowEventKind.Minimised or WindowEventKind.Restored:
+                Application.SetPaused(windowEvent.Kind == WindowEventKind.Minimised);
+                break;
+            case WindowEventKind.CloseRequested:
+                Application.Quit();
+                break;
+        }
+    }
+}

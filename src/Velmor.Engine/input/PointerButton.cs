@@ -1,0 +1,8 @@
+namespace VelmorEngine;
+
+public enum PointerButton
+{
+    Primary,
+    Secondary,
+    Middle,
+}

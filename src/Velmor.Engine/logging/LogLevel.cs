@@ -1,0 +1,8 @@
+namespace VelmorEngine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,6 @@
+namespace Velmor.Testing;
+
+public sealed class ManualClock : IClock
+{
+    public double Seconds { get; set; }
+}
