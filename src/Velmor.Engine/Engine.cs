@@ -47,7 +47,7 @@ public sealed class Engine : IDisposable
     /// <summary>Runs <paramref name="work"/> at that stage of every frame from now on.</summary>
     public void Schedule(FrameStage stage, Action work) => stages[(int)stage].Add(work);
 
-    /// <summary>Runs one frame, or only reads the window's events while paused. False once it is time to quit.</summary>
+    /// <summary>Runs one frame, or only reads events while paused. False when it is time to quit.</summary>
     public bool Step()
     {
         Time.BeginFrame(Platform.Clock.Seconds);

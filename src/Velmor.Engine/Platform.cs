@@ -1,6 +1,6 @@
 namespace VelmorEngine;
 
-/// <summary>Everything through which the engine reaches the outside. The desktop and the tests each supply one.</summary>
+/// <summary>How the engine reaches the outside. The desktop and the tests each supply one.</summary>
 public sealed record Platform
 {
     public required IWindow Window { get; init; }

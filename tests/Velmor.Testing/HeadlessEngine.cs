@@ -61,7 +61,7 @@ public class HeadlessEngine : IDisposable
         while (!condition())
         {
             if (waited.Elapsed > Patience)
-                throw new TimeoutException($"The condition never held. The log:\n{string.Join('\n', log.TakeLast(40))}");
+                throw new TimeoutException($"Gave up waiting. The log:\n{string.Join('\n', log.TakeLast(40))}");
             Step();
             Thread.Sleep(1);
         }

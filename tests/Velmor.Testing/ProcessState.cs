@@ -31,7 +31,9 @@ internal static class ProcessState
             var first = field.GetValue(null);
             if (!field.IsInitOnly)
                 yield return () => field.SetValue(null, first);
-            if (first is IEnumerable items && !items.Cast<object>().Any() && first.GetType().GetMethod("Clear", []) is { } clear)
+
+            var beganEmpty = first is IEnumerable items && !items.Cast<object>().Any();
+            if (beganEmpty && first!.GetType().GetMethod("Clear", []) is { } clear)
                 yield return () => clear.Invoke(first, null);
         }
     }

@@ -7,5 +7,5 @@ public static class Repository
 
     private static string FindRoot(string folder) => File.Exists(Path.Combine(folder, "Moravell.slnx"))
         ? folder
-        : FindRoot(Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("No checkout above the tests."));
+        : FindRoot(Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("There is no checkout."));
 }

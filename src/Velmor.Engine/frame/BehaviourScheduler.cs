@@ -1,10 +1,14 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace VelmorEngine;
 
 /// <summary>Calls the running behaviours, in the order in which they started or were last enabled.</summary>
 internal sealed class BehaviourScheduler
 {
+    private const int LookAhead = 48;
+
     private static readonly FrameCallback[] Callbacks = Enum.GetValues<FrameCallback>();
 
     private readonly Dictionary<Type, FrameCallback[]> overridesByType = [];
@@ -34,6 +38,9 @@ internal sealed class BehaviourScheduler
         var kept = 0;
         for (var index = 0; index < count; index++)
         {
+            if (index + LookAhead < count)
+                Prefetch(list[index + LookAhead].Behaviour);
+
             var subscription = list[index];
             if (subscription.HasLapsed)
                 continue;
@@ -45,6 +52,18 @@ internal sealed class BehaviourScheduler
         }
 
         list.RemoveRange(kept, count - kept);
+    }
+
+    // A large scene does not fit the processor's cache, and would otherwise wait for memory at every behaviour.
+    // The address is only a hint, so it does no harm if the collector moves the object.
+    private static unsafe void Prefetch(Behaviour behaviour)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var address = (byte*)Unsafe.As<Behaviour, nint>(ref behaviour);
+        Sse.Prefetch0(address);
+        Sse.Prefetch0(address + 63);
     }
 
     // Most behaviours override none of the callbacks, and so cost nothing per frame.

@@ -1,6 +1,6 @@
 namespace VelmorEngine;
 
-/// <summary>The callbacks that a behaviour gets again and again. Each is named after its method, less the "On".</summary>
+/// <summary>The recurring callbacks of a behaviour. Each is named after its method, less the "On".</summary>
 internal enum FrameCallback
 {
     FixedUpdate,

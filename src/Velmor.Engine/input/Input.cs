@@ -49,7 +49,8 @@ public static partial class Input
                 PointerPosition = windowEvent.Position;
                 buttons.Set((int)windowEvent.Button, windowEvent.Kind == WindowEventKind.PointerDown);
                 break;
-            case WindowEventKind.KeyDown or WindowEventKind.KeyUp when windowEvent is { IsRepeat: false, Key: not Key.None }:
+            case WindowEventKind.KeyDown or WindowEventKind.KeyUp
+                when windowEvent is { IsRepeat: false, Key: not Key.None }:
                 keys.Set((int)windowEvent.Key, windowEvent.Kind == WindowEventKind.KeyDown);
                 break;
             case WindowEventKind.Minimised or WindowEventKind.Restored:

@@ -7,8 +7,6 @@ internal sealed class RoutineScheduler
 
     public void Start(Routine routine)
     {
-        // Listed after its first run, and so behind any routine that it started and now waits for:
-        // it then goes on in the very frame in which that one ends.
         routine.Execute();
         if (!routine.IsDone)
             routines.Add(routine);

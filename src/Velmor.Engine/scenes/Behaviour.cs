@@ -1,6 +1,6 @@
 namespace VelmorEngine;
 
-/// <summary>A component with a life cycle. An exception in any of its callbacks is logged, and the game goes on.</summary>
+/// <summary>A component with a life cycle. An exception in a callback is logged, and the game goes on.</summary>
 public abstract class Behaviour : Component
 {
     private Age age;

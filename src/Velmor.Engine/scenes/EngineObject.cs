@@ -14,7 +14,7 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>True from the moment that the destruction begins. The object is still whole during its callbacks.</summary>
+    /// <summary>True once the destruction has begun. The object is still whole during its callbacks.</summary>
     internal bool IsDying { get; set; }
 
     public static bool operator ==([NotNullWhen(false)] EngineObject? left, EngineObject? right) =>

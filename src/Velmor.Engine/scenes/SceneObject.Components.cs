@@ -6,7 +6,7 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> components = [];
 
-    /// <summary>The transform, then the others in the order of their adding. Do not hold it across a callback.</summary>
+    /// <summary>The transform, then the others as they were added. Do not hold it across a callback.</summary>
     internal ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(components);
 
     /// <summary>Adds a component. On an active object its creation callback has run when this returns.</summary>

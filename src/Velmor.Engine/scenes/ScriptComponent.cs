@@ -9,7 +9,7 @@ public abstract class ScriptComponent : Behaviour
 
     private List<Routine>? routines;
 
-    /// <summary>Runs the iterator at once up to its first wait. It ends when the object is deactivated or destroyed.</summary>
+    /// <summary>Runs the iterator at once up to its first wait. Deactivating the object ends it.</summary>
     public Routine StartRoutine(IEnumerator iterator, string? name = null)
     {
         var routine = new Routine(iterator, name);

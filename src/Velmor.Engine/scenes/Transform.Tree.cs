@@ -44,7 +44,7 @@ public partial class Transform
     public bool IsWithin(Transform ancestor) => ReferenceEquals(this, ancestor) || Parent?.IsWithin(ancestor) == true;
 
     /// <summary>Makes the object the last child of <paramref name="parent"/>, or a root if that is null.</summary>
-    /// <param name="keepWorldPose">Whether it stays where it is in the world, rather than keeping its local pose.</param>
+    /// <param name="keepWorldPose">Whether it stays where it is in the world, or keeps its local pose.</param>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         ThrowIfDying();

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace VelmorEngine;
 
-/// <summary>Numbers and texts by key that outlive the process. They are saved on request, on a pause and at quit.</summary>
+/// <summary>Numbers and texts that outlive the process. They are saved on request, on a pause and at quit.</summary>
 public static class Preferences
 {
     // Each value is a double or a string.
@@ -17,7 +17,8 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Get(key) is double number ? (int)number : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => Get(key) is double number ? (float)number : fallback;
+    public static float GetFloat(string key, float fallback = 0) =>
+        Get(key) is double number ? (float)number : fallback;
 
     public static string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
 

@@ -21,7 +21,9 @@ public static class StoredJson
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
+            var aside = Enumerable.InfiniteSequence(1, 1)
+                .Select(number => $"{path}.damaged-{number}")
+                .First(candidate => !Path.Exists(candidate));
             File.Move(path, aside);
             Log.Error($"{path} is damaged and was set aside as {aside}: {error.Message}");
             return null;
