@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
-install_packages librsvg2-bin pngquant ffmpeg python3
+install_packages "${art_packages[@]}"
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -15,13 +15,13 @@ attribute() {
     [[ $tag =~ \ $name=\"([^\"]*)\" ]] && echo "${BASH_REMATCH[1]}" || echo "$default"
 }
 
-# Prints one symbol of a sheet as a PNG. The sheet can use whatever art/shared.svg defines.
+# Prints one symbol of a sheet as a PNG. The sheet can use whatever the files directly in art/ define.
 draw() {
     local sheet=$1 tag=$2 width height
     read -r _ _ width height <<<"$(attribute "$tag" viewBox)"
     {
         echo "<svg xmlns='http://www.w3.org/2000/svg' width='$width' height='$height'><defs>"
-        cat art/shared.svg "$sheet"
+        cat art/*.svg "$sheet"
         echo "</defs><use href='#$(attribute "$tag" id)'/></svg>"
     } | rsvg-convert --zoom "$(attribute "$tag" data-scale 1)"
 }
@@ -37,17 +37,45 @@ render_sheet() {
         case $(attribute "$tag" data-format png) in
             png) draw "$sheet" "$tag" >"$target.png" ;;
             png8) draw "$sheet" "$tag" | pngquant --speed 1 --strip - >"$target.png" ;;
-            jpg) draw "$sheet" "$tag" | encode -f png_pipe -i - -q:v 2 -pix_fmt yuvj444p -bitexact "$target.jpg" ;;
+            jpg) draw "$sheet" "$tag" | encode -f png_pipe -i - -q:v 2 -pix_fmt yuvj444p "$target.jpg" ;;
         esac
     done
 }
 
+# The last argument is the file to write. It gets no random serial, so the same source gives the same bytes.
 encode() {
-    ffmpeg -v error -y "$@"
+    ffmpeg -v error -y "${@:1:$#-1}" -bitexact "${@: -1}"
+}
+
+render_sound() {
+    local name
+    mkdir -p content/sound
+    python3 -B art/sound/compose.py "$work"
+    cp "$work"/{click,confirm,back,error,skill,hit,blip_?}.wav content/sound
+    for name in bgm_login bgm_home bgm_battle ambient voice_zh; do
+        encode -i "$work/$name.wav" -c:a libvorbis -q:a 4 "content/sound/$name.ogg"
+    done
+    encode -i "$work/voice_en.wav" -c:a libmp3lame -b:a 96k content/sound/voice_en.mp3
+}
+
+# Takes its chime from render_sound.
+render_video() {
+    local still inputs=()
+    mkdir -p content/video
+    for still in clip-sky clip-logo; do
+        draw /dev/null "$(grep "<symbol id=\"$still\"" art/logo-clip.svg)" >"$work/$still.png"
+        inputs+=(-loop 1 -framerate 30 -i "$work/$still.png")
+    done
+    encode "${inputs[@]}" -i "$work/chime.wav" -t 1.9 \
+        -filter_complex 'xfade=vertopen:duration=0.9, fade=out:st=1.6:d=0.27:color=0x12142B' \
+        -c:v libx264 -crf 20 -threads 1 -pix_fmt yuv420p -colorspace smpte170m \
+        -c:a aac -b:a 64k -movflags +faststart content/video/logo.mp4
 }
 
 if (($#)); then
     for sheet in "$@"; do render_sheet "$sheet"; done
 else
     for sheet in art/*/*.svg; do render_sheet "$sheet"; done
+    render_sound
+    render_video
 fi

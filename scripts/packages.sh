@@ -11,6 +11,10 @@ test_packages=(
     xvfb xdotool                                                         # a real window with no display
 )
 
+art_packages=(
+    librsvg2-bin pngquant ffmpeg python3                                 # scripts/make-art.sh only
+)
+
 # Installs those of the named packages that are missing.
 install_packages() {
     local package missing=() as_root=()
