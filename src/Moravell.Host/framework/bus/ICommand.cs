@@ -1,0 +1,4 @@
+public interface ICommand
+{
+    void Execute(IMessage message);
+}

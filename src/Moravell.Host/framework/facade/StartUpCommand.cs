@@ -1,0 +1,21 @@
+using Moravell;
+
+public class StartUpCommand : ControllerCommand
+{
+    public override void Execute(IMessage message)
+    {
+        if (!Util.CheckEnvironment())
+            return;
+
+        var facade = AppFacade.Instance;
+        AddFrameworkManagers(facade);
+    }
+
+    /// <summary>Adds the managers that serve the game. Their creation callbacks run in this order.</summary>
+    internal static void AddFrameworkManagers(Facade facade)
+    {
+        facade.AddManager<TimerManager>(ManagerName.Timer);
+
+        facade.AddManager<ObjectPoolManager>(ManagerName.ObjectPool);
+    }
+}

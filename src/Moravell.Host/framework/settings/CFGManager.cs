@@ -1,0 +1,2 @@
+/// <summary>A name that content may refer to. It has no members.</summary>
+public class CFGManager;

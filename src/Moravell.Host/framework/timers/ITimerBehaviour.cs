@@ -1,0 +1,6 @@
+namespace Moravell;
+
+public interface ITimerBehaviour
+{
+    void TimerUpdate();
+}

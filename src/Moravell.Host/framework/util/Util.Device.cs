@@ -1,0 +1,14 @@
+namespace Moravell;
+
+public partial class Util
+{
+    public static string GetRunningPlatform() => Application.Platform switch
+    {
+        PlatformKind.Android => "Android",
+        PlatformKind.Ios => "IOS",
+        _ => "Editor",
+    };
+
+    /// <summary>The milliseconds since the start of 1970, UTC.</summary>
+    public static long GetTime() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+}
