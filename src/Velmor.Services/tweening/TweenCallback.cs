@@ -1,0 +1,3 @@
+namespace Velmor.Tweening;
+
+public delegate void TweenCallback();
