@@ -74,6 +74,13 @@ public sealed class Engine : IDisposable
         current = null;
     }
 
+    internal void Draw()
+    {
+        Run(FrameStage.Cameras);
+        Compositor.Current.RenderCameras();
+        Run(FrameStage.Canvases);
+    }
+
     private void RunFrame()
     {
         Run(FrameStage.Input);
@@ -90,9 +97,9 @@ public sealed class Engine : IDisposable
         Run(FrameStage.Tweens);
         Run(FrameStage.Animation);
         Behaviours.Run(FrameCallback.LateUpdate);
-        Run(FrameStage.Cameras);
-        Run(FrameStage.Canvases);
+        Draw();
         Routines.Resume(ResumePoint.EndOfFrame);
+        Compositor.Current.Present();
         World.DestroyDoomed();
         Run(FrameStage.End);
     }

@@ -5,6 +5,8 @@ public sealed record Platform
 {
     public required IWindow Window { get; init; }
 
+    public required IGraphics Graphics { get; init; }
+
     public required IClock Clock { get; init; }
 
     /// <summary>The installed application: a read-only folder with "manifest.json" and "assets".</summary>

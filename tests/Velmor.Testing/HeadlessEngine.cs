@@ -33,6 +33,8 @@ public class HeadlessEngine : IDisposable
 
     public HeadlessWindow Window { get; } = new();
 
+    public HeadlessGraphics Graphics { get; } = new();
+
     public IReadOnlyCollection<LogEntry> LogEntries => log;
 
     public IEnumerable<string> LogLines => log.Select(entry => entry.Message);
@@ -91,6 +93,7 @@ public class HeadlessEngine : IDisposable
         var platform = new Platform
         {
             Window = Window,
+            Graphics = Graphics,
             Clock = clock,
             PackageFolder = Folder["package"],
             DataFolder = Folder["data"],

@@ -12,8 +12,10 @@ public enum FrameStage
     /// <summary>Before the late callbacks.</summary>
     Animation,
 
+    /// <summary>Just before the cameras draw.</summary>
     Cameras,
 
+    /// <summary>Over the cameras' picture.</summary>
     Canvases,
 
     /// <summary>After the end-of-frame routines and the deferred destruction.</summary>
