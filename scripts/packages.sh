@@ -5,6 +5,8 @@ runtime_packages=(
     libgl1 libglx-mesa0 libgl1-mesa-dri                                  # OpenGL
     libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1   # the window
     libfontconfig1 fonts-wqy-microhei                                    # text
+    libluajit-5.1-2 lua-cjson lua-lpeg lua-socket                        # scripts
+    gcc                                                                  # builds the guard between Lua and .NET
 )
 
 test_packages=(

@@ -1,0 +1,8 @@
+namespace Velmor.Lua;
+
+public enum LuaLogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
