@@ -11,6 +11,16 @@ public class HeadlessEngine : IDisposable
 {
     public const double FrameTime = 1.0 / 60;
 
+    /// <summary>The package's manifest, unless a test writes another before the engine first reads it.</summary>
+    public const string Manifest = """
+        {
+          "version": "1.0.0",
+          "meta": { "WEB_URL": "http://127.0.0.1:8181", "BACK_URL": "http://127.0.0.1:8181", "IsChannelName": "" },
+          "scriptKey": "Test-Key",
+          "scriptIv": "0123456789abcdef"
+        }
+        """;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly ManualClock clock = new();
@@ -25,6 +35,7 @@ public class HeadlessEngine : IDisposable
         this.adjust = adjust;
         Directory.CreateDirectory(Folder["package/assets"]);
         Directory.CreateDirectory(Folder["data"]);
+        Folder.Write("package/manifest.json", Manifest);
         engine = Start();
     }
 

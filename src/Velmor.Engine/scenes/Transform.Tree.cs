@@ -88,7 +88,8 @@ public partial class Transform
         (LocalPosition, LocalRotation, LocalScale) = (former.localPosition, former.localRotation, former.localScale);
     }
 
-    private void MoveUnder(Transform? parent)
+    /// <summary>Changes the parent and nothing else: no pose is kept and nobody is told.</summary>
+    internal void MoveUnder(Transform? parent)
     {
         var residence = SceneObject.IsTemplate ? Residence.Outside : Residence.Scene;
         Unlink();

@@ -28,24 +28,28 @@ public partial class Transform : Component
     }
 
     /// <summary>The local rotation in degrees; see <see cref="Rotations"/>.</summary>
+    [Derived]
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.FromEuler(value);
     }
 
+    [NotSaved]
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
+    [NotSaved]
     public Quaternion Rotation
     {
         get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    [NotSaved]
     public Vector3 EulerAngles
     {
         get => Rotations.ToEuler(Rotation);
