@@ -5,12 +5,14 @@ runtime_packages=(
     libgl1 libglx-mesa0 libgl1-mesa-dri                                  # OpenGL
     libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1   # the window
     libfontconfig1 fonts-wqy-microhei                                    # text
+    libsecret-1-0                                                        # the key store
     libluajit-5.1-2 lua-cjson lua-lpeg lua-socket                        # scripts
     gcc                                                                  # builds the guard between Lua and .NET
 )
 
 test_packages=(
     xvfb xdotool                                                         # a real window with no display
+    dbus gnome-keyring openssl                                           # a real key store, an independent cipher
 )
 
 art_packages=(

@@ -9,6 +9,11 @@ public sealed record Platform
 
     public required IClock Clock { get; init; }
 
+    public required IDevice Device { get; init; }
+
+    /// <summary>Null on a machine that has none.</summary>
+    public IKeyStore? KeyStore { get; init; }
+
     /// <summary>The installed application: a read-only folder with "manifest.json" and "assets".</summary>
     public required string PackageFolder { get; init; }
 

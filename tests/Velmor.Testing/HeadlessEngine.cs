@@ -44,6 +44,8 @@ public class HeadlessEngine : IDisposable
 
     public HeadlessWindow Window { get; } = new();
 
+    public HeadlessDevice Device { get; } = new();
+
     public HeadlessGraphics Graphics { get; } = new();
 
     public IReadOnlyCollection<LogEntry> LogEntries => log;
@@ -106,6 +108,7 @@ public class HeadlessEngine : IDisposable
             Window = Window,
             Graphics = Graphics,
             Clock = clock,
+            Device = Device,
             PackageFolder = Folder["package"],
             DataFolder = Folder["data"],
         };

@@ -18,7 +18,8 @@ public static class Util
 
     public static byte[] ToBytes(long v) => BigEndian(v);
 
-    public static short ToShort(byte[] b) => b.Length == sizeof(short) ? BinaryPrimitives.ReadInt16BigEndian(b) : default;
+    public static short ToShort(byte[] b) =>
+        b.Length == sizeof(short) ? BinaryPrimitives.ReadInt16BigEndian(b) : default;
 
     public static int ToInt(byte[] b) => b.Length == sizeof(int) ? BinaryPrimitives.ReadInt32BigEndian(b) : 0;
 

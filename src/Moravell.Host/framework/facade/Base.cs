@@ -7,6 +7,8 @@ public class Base : ScriptComponent
 
     public TimerManager TimerManager => Cached(ref field, ManagerName.Timer);
 
+    public ThreadManager ThreadManager => Cached(ref field, ManagerName.Thread);
+
     public ObjectPoolManager ObjPoolManager => Cached(ref field, ManagerName.ObjectPool);
 
     protected static void RegisterMessage(IView view, List<string>? messages)

@@ -33,7 +33,7 @@ public class Facade
     /// <summary>Registers the manager, unless the key is taken.</summary>
     public void AddManager(string key, object manager) => m_Managers.TryAdd(key, manager);
 
-    /// <summary>The manager under the key. If there is none, it is first added to <see cref="AppGameManager"/>.</summary>
+    /// <summary>The manager under the key. A missing one is first added to <see cref="AppGameManager"/>.</summary>
     public T AddManager<T>(string key)
         where T : Component, new()
     {

@@ -15,7 +15,7 @@ public class StartUpCommand : ControllerCommand
     internal static void AddFrameworkManagers(Facade facade)
     {
         facade.AddManager<TimerManager>(ManagerName.Timer);
-
+        facade.AddManager<ThreadManager>(ManagerName.Thread);
         facade.AddManager<ObjectPoolManager>(ManagerName.ObjectPool);
     }
 }

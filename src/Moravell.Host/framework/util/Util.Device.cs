@@ -2,6 +2,11 @@ namespace Moravell;
 
 public partial class Util
 {
+    public static bool NetAvailable => Application.Reachability != NetworkReachability.None;
+
+    /// <summary>Whether the network is reached through Wi-Fi or a cable.</summary>
+    public static bool IsWifi => Application.Reachability == NetworkReachability.LocalArea;
+
     public static string GetRunningPlatform() => Application.Platform switch
     {
         PlatformKind.Android => "Android",

@@ -11,7 +11,8 @@ public partial class Util
     public static string DataPath2 => $"{Application.DataFolder}/{DataFolderName}/";
 
     /// <summary>The root of the resources as a file URL.</summary>
-    public static string GetRelativePath() => Application.IsMobile ? $"file:///{DataPath}" : $"file://{AppContentPath()}";
+    public static string GetRelativePath() =>
+        Application.IsMobile ? $"file:///{DataPath}" : $"file://{AppContentPath()}";
 
     /// <summary>The location of the packaged files, with a "/" at its end.</summary>
     public static string AppContentPath() => Application.Platform switch

@@ -1,6 +1,6 @@
 namespace Moravell;
 
-/// <summary>What the host and the scripts share. Each subject has a file of its own; an instance has no state.</summary>
+/// <summary>What the host and the scripts share. Each subject has its own file; an instance has no state.</summary>
 public partial class Util
 {
     /// <summary>Kept for the scripts. The lock that the buttons obey is <see cref="Qelt.GB.LockUI"/>.</summary>
