@@ -1,0 +1,6 @@
+namespace VelmorEngine.EventSystem;
+
+public interface IWheelHandler
+{
+    void OnWheel(PointerEvent pointer);
+}
