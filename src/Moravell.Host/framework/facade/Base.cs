@@ -5,6 +5,8 @@ public class Base : ScriptComponent
 {
     public AppFacade facade => field ??= AppFacade.Instance;
 
+    public LuaManager LuaManager => Cached(ref field, ManagerName.Lua);
+
     public TimerManager TimerManager => Cached(ref field, ManagerName.Timer);
 
     public ThreadManager ThreadManager => Cached(ref field, ManagerName.Thread);

@@ -14,6 +14,7 @@ public class StartUpCommand : ControllerCommand
     /// <summary>Adds the managers that serve the game. Their creation callbacks run in this order.</summary>
     internal static void AddFrameworkManagers(Facade facade)
     {
+        facade.AddManager<LuaManager>(ManagerName.Lua);
         facade.AddManager<TimerManager>(ManagerName.Timer);
         facade.AddManager<ThreadManager>(ManagerName.Thread);
         facade.AddManager<ObjectPoolManager>(ManagerName.ObjectPool);

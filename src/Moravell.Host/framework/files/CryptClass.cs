@@ -7,6 +7,20 @@ public static class CryptClass
 {
     private const int KeyLength = 8;
 
+    /// <summary>The key that the package's scripts were made with.</summary>
+    public static string EncryptKey => Application.Manifest.ScriptKey;
+
+    /// <summary>The initialisation vector that the package's scripts were made with.</summary>
+    public static byte[] Keys => Application.Manifest.ScriptIv;
+
+    /// <inheritdoc cref="EncryptDES(string, string, byte[])"/>
+    public static string EncryptDES(string encryptString, string encryptKey) =>
+        EncryptDES(encryptString, encryptKey, Keys);
+
+    /// <summary>The plain text, or the empty text if it does not decrypt.</summary>
+    public static string DecryptDES(string decryptString, string decryptKey) =>
+        TryDecrypt(decryptString, decryptKey, Keys, out var plain) ? Encoding.UTF8.GetString(plain) : "";
+
     /// <summary>Encrypts under the first eight characters of the key. A key or an IV that is unfit raises.</summary>
     public static string EncryptDES(string encryptString, string encryptKey, byte[] iv)
     {

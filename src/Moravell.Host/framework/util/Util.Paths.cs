@@ -15,12 +15,7 @@ public partial class Util
         Application.IsMobile ? $"file:///{DataPath}" : $"file://{AppContentPath()}";
 
     /// <summary>The location of the packaged files, with a "/" at its end.</summary>
-    public static string AppContentPath() => Application.Platform switch
-    {
-        PlatformKind.Android => $"jar:file://{Application.PackageFolder}!/assets/",
-        PlatformKind.Ios => $"{Application.PackageFolder}/Raw/",
-        _ => $"{Application.PackageFolder}/{AppConst.AssetDir}/",
-    };
+    public static string AppContentPath() => $"{Application.StreamingFolder}/";
 
     public static string GetFileText(string path) => File.ReadAllText(path);
 }

@@ -1,0 +1,71 @@
+using Velmor.Lua;
+
+namespace Moravell;
+
+/// <summary>Owns the one Lua state. A script's error reaches the caller as a <see cref="LuaException"/>.</summary>
+public class LuaManager : Manager
+{
+    /// <summary>The state made last, for callers that have no manager at hand. It may be closed.</summary>
+    public static LuaState? _lua;
+
+    private LuaState? lua;
+    private LuaLoader? loader;
+
+    private LuaState State => lua ?? throw new InvalidOperationException("The Lua state is not open.");
+
+    /// <summary>Builds the state and runs "Main.lua". An earlier state is closed, and scripts are read anew.</summary>
+    public void InitStart()
+    {
+        Close();
+        loader = new LuaLoader();
+        _lua = lua = new LuaState();
+        OpenLibraries(lua);
+        SetSearchPath(loader);
+        lua.Start();
+        RunMain(lua);
+    }
+
+    public void DoFile(string filename) => State.DoFile(filename);
+
+    public void DoString(string chunk) => State.DoString(chunk);
+
+    /// <summary>
+    /// Calls the function at a dotted path of globals. Null if it returns nothing, is missing, or no state is open.
+    /// </summary>
+    public object?[]? CallFunction(string funcName, params object?[] args) => lua?.CallFunction(funcName, args);
+
+    public void LuaGC() => lua?.CollectGarbage();
+
+    /// <summary>Ends the scripts. One that is running now gets to finish its call first.</summary>
+    public void Close()
+    {
+        StopAllRoutines();
+        lua?.Dispose();
+        loader?.Dispose();
+        (lua, loader) = (null, null);
+    }
+
+    private static void OpenLibraries(LuaState state)
+    {
+        state.OpenLibrary(NativeModule.Lpeg);
+        state.OpenLibrary(NativeModule.SocketCore);
+        state.Preload(NativeModule.SocketCore);
+        state.OpenLibrary(NativeModule.Json);
+        state.OpenLibrary(NativeModule.SafeJson);
+    }
+
+    private static void SetSearchPath(LuaLoader loader)
+    {
+        Directory.CreateDirectory(Util.DataPath);
+        loader.AddSearchFolder($"{Util.DataPath}lua");
+        if (!loader.IsBundleMode)
+            Log.Info("loader.beZip not  load velmor files");
+    }
+
+    private static void RunMain(LuaState state)
+    {
+        state.DoFile("Main.lua");
+        using var main = state.GetFunction("Main") ?? throw new LuaException("Main.lua defines no function Main");
+        main.Call();
+    }
+}

@@ -1,0 +1,48 @@
+namespace Moravell;
+
+/// <summary>Inactive copies of a template. All are made at the start: the pool never grows.</summary>
+public class GameObjectPool
+{
+    private readonly string poolName;
+    private readonly Transform poolRoot;
+    private readonly Stack<SceneObject> availableObjStack = [];
+
+    public GameObjectPool(string poolName, SceneObject template, int initCount, int maxSize, Transform poolRoot)
+    {
+        (this.poolName, this.poolRoot, poolSize, this.maxSize) = (poolName, poolRoot, initCount, maxSize);
+        for (var count = 0; count < initCount; count++)
+            Add(Template.Copy(template));
+    }
+
+    /// <summary>The number of copies that the pool began with.</summary>
+    public int poolSize { get; }
+
+    /// <summary>Kept for the caller; the pool takes back any number of objects.</summary>
+    public int maxSize { get; }
+
+    /// <summary>An idle copy, made active; or null if there is none.</summary>
+    public SceneObject? NextAvailableObject()
+    {
+        if (!availableObjStack.TryPop(out var copy))
+            Log.Warning($"No object available & cannot grow pool: {poolName}");
+        copy?.SetActive(true);
+        return copy;
+    }
+
+    public void ReturnObjectToPool(string pool, SceneObject po)
+    {
+        if (pool != poolName)
+            Log.Error($"Trying to add object to incorrect pool {poolName} ");
+        else if (availableObjStack.Contains(po))
+            Log.Error(ObjectPoolManager.ReleasedTwice);
+        else
+            Add(po);
+    }
+
+    private void Add(SceneObject copy)
+    {
+        copy.SetActive(false);
+        copy.Transform.SetParent(poolRoot, keepWorldPose: false);
+        availableObjStack.Push(copy);
+    }
+}
