@@ -13,6 +13,7 @@ runtime_packages=(
 test_packages=(
     xvfb xdotool                                                         # a real window with no display
     dbus gnome-keyring openssl                                           # a real key store, an independent cipher
+    nginx-light zip unzip                                                # independent peers
 )
 
 art_packages=(
