@@ -52,6 +52,20 @@ public sealed class ClassRegistry
         return 1;
     }
 
+    /// <summary>The table of a type, defined or not, to which extension methods are added.</summary>
+    public ClassTable TableOf(Type type)
+    {
+        if (tables.TryGetValue(type, out var table))
+            return table;
+
+        var parent = CollectionClasses.FamilyOf(type) ?? (type.IsInterface ? typeof(object) : type.BaseType);
+        tables[type] = table = new ClassTable(state, parent is null ? null : TableOf(parent));
+        table.Push(state.Stack);
+        typesByTable[state.Stack.AddressOf(-1)] = type;
+        state.Stack.Pop();
+        return table;
+    }
+
     internal Type? TypeAt(LuaStack lua, int index) =>
         lua.KindOf(index) == LuaKind.Table ? typesByTable.GetValueOrDefault(lua.AddressOf(index)) : null;
 
@@ -72,18 +86,5 @@ public sealed class ClassRegistry
     {
         if (waiting.Remove(type, out var register))
             register(state);
-    }
-
-    private ClassTable TableOf(Type type)
-    {
-        if (tables.TryGetValue(type, out var table))
-            return table;
-
-        var parent = CollectionClasses.FamilyOf(type) ?? (type.IsInterface ? typeof(object) : type.BaseType);
-        tables[type] = table = new ClassTable(state, parent is null ? null : TableOf(parent));
-        table.Push(state.Stack);
-        typesByTable[state.Stack.AddressOf(-1)] = type;
-        state.Stack.Pop();
-        return table;
     }
 }

@@ -10,14 +10,10 @@ public sealed partial class LuaState
 
     private readonly Dictionary<string, LuaFunction> functionsByPath = [];
 
-    /// <summary>Raised once the start-up library has run.</summary>
-    public event Action? Started;
-
     public void Start()
     {
         LuaLog.Info("Lua state starts");
         DoFile(StartUpLibrary);
-        Started?.Invoke();
     }
 
     /// <summary>Runs a script that the loader supplies.</summary>

@@ -1,0 +1,34 @@
+using Microsoft.CodeAnalysis;
+
+namespace Velmor.Lua.Generator;
+
+/// <summary>The spellings of a type: in code, in the scripts' module tree, and as part of an identifier.</summary>
+internal static class Names
+{
+    private static readonly SymbolDisplayFormat Short = new(
+        genericsOptions: SymbolDisplayGenericsOptions.IncludeTypeParameters,
+        miscellaneousOptions: SymbolDisplayMiscellaneousOptions.UseSpecialTypes);
+
+    public static string InCode(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+
+    /// <summary>As a declaration writes it to choose an overload.</summary>
+    public static string InSignature(ITypeSymbol type) => type.ToDisplayString(Short).Replace(" ", "");
+
+    /// <summary>Such as <c>System.Action_int</c>; a nested type lies in the module of its declaring class.</summary>
+    public static string Path(INamedTypeSymbol type)
+    {
+        var module = type.ContainingType is { } outer ? $"{Path(outer)}."
+            : type.ContainingNamespace.IsGlobalNamespace ? ""
+            : $"{type.ContainingNamespace.ToDisplayString()}.";
+        return module + string.Join("_", type.TypeArguments.Select(Argument).Prepend(type.Name));
+    }
+
+    public static string Identifier(INamedTypeSymbol type) => Path(type).Replace('.', '_');
+
+    private static string Argument(ITypeSymbol type) => type switch
+    {
+        IArrayTypeSymbol array => $"{Argument(array.ElementType)}s",
+        INamedTypeSymbol named when InCode(type).Contains("::") => Identifier(named),
+        _ => InCode(type).TrimEnd('?'),
+    };
+}
