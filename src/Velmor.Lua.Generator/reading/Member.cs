@@ -39,8 +39,8 @@ internal sealed record Member(string Name, ISymbol Symbol)
 
     // "T WithEase<T>(this T tween) where T : Tween" is generic only to keep its type; a script can use it on Tween.
     private static IMethodSymbol Closed(IMethodSymbol method) =>
-        method is { IsExtensionMethod: true, TypeParameters.Length: 1 }
-        && method.Parameters[0].Type is ITypeParameterSymbol { ConstraintTypes.Length: 1 } receiver
-            ? method.Construct(receiver.ConstraintTypes[0])
+        method is { TypeParameters.Length: 1, Parameters.Length: > 0 }
+        && method.Parameters[0].Type is ITypeParameterSymbol { ConstraintTypes.Length: 1 } first
+            ? method.Construct(first.ConstraintTypes[0])
             : method;
 }

@@ -1,0 +1,33 @@
+using Velmor.Lua;
+using Velmor.Tweening;
+using Velmor.Tweening.Core;
+
+[assembly: Bind(typeof(TweenManager))]
+[assembly: Bind(typeof(Tween))]
+[assembly: Bind(typeof(Tweener))]
+[assembly: Bind(typeof(Sequence))]
+[assembly: Bind(typeof(TweenedPath))]
+[assembly: Bind(typeof(TweenSettings))]
+[assembly: Bind(typeof(TweenControls))]
+[assembly: Bind(typeof(Shortcuts))]
+[assembly: Bind(typeof(Ease))]
+[assembly: Bind(typeof(LoopType))]
+[assembly: Bind(typeof(PathMode))]
+[assembly: Bind(typeof(PathType))]
+[assembly: Bind(typeof(RotateMode))]
+
+[assembly: BindCallback(typeof(TweenCallback))]
+[assembly: BindCallback(typeof(ValueGetter<float>), typeof(ValueSetter<float>))]
+[assembly: BindCallback(typeof(ValueGetter<double>), typeof(ValueSetter<double>))]
+[assembly: BindCallback(typeof(ValueGetter<int>), typeof(ValueSetter<int>))]
+[assembly: BindCallback(typeof(ValueGetter<uint>), typeof(ValueSetter<uint>))]
+[assembly: BindCallback(typeof(ValueGetter<long>), typeof(ValueSetter<long>))]
+[assembly: BindCallback(typeof(ValueGetter<ulong>), typeof(ValueSetter<ulong>))]
+[assembly: BindCallback(typeof(ValueGetter<string>), typeof(ValueSetter<string>))]
+[assembly: BindCallback(typeof(ValueGetter<Vector2>), typeof(ValueSetter<Vector2>))]
+[assembly: BindCallback(typeof(ValueGetter<Vector3>), typeof(ValueSetter<Vector3>))]
+[assembly: BindCallback(typeof(ValueGetter<Vector4>), typeof(ValueSetter<Vector4>))]
+[assembly: BindCallback(typeof(ValueGetter<Quaternion>), typeof(ValueSetter<Quaternion>))]
+[assembly: BindCallback(typeof(ValueGetter<Color>), typeof(ValueSetter<Color>))]
+[assembly: BindCallback(typeof(ValueGetter<Rect>), typeof(ValueSetter<Rect>))]
+[assembly: BindCallback(typeof(ValueGetter<Padding>), typeof(ValueSetter<Padding>))]
