@@ -1,0 +1,11 @@
+namespace Velmor.Lua;
+
+internal enum StructItemKind
+{
+    Padding,
+    Signed,
+    Unsigned,
+    Real,
+    Characters,
+    ZeroEnded,
+}
