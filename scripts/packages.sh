@@ -13,7 +13,8 @@ runtime_packages=(
 test_packages=(
     xvfb xdotool                                                         # a real window with no display
     dbus gnome-keyring openssl                                           # a real key store, an independent cipher
-    nginx-light zip unzip                                                # independent peers
+    nginx-light zip unzip protobuf-compiler                              # independent peers
+    fontconfig fonts-dejavu-core                                         # a second font
 )
 
 art_packages=(

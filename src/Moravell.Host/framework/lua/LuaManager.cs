@@ -47,6 +47,8 @@ public class LuaManager : Manager
 
     private static void OpenLibraries(LuaState state)
     {
+        state.OpenLibrary("pb", ProtobufLibrary.Open);
+        state.OpenLibrary("struct", StructLibrary.Open);
         state.OpenLibrary(NativeModule.Lpeg);
         state.OpenLibrary(NativeModule.SocketCore);
         state.Preload(NativeModule.SocketCore);

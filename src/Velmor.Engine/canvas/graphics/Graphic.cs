@@ -48,6 +48,8 @@ public abstract class Graphic : Widget
     /// <summary>What the colours of the vertices are multiplied by when they are drawn.</summary>
     protected virtual Color VertexTint => Color;
 
+    private protected virtual Matrix4x4 DrawnPose => Transform.LocalToWorld;
+
     /// <summary>The object's graphic, if it has one that is switched on.</summary>
     internal static Graphic? On(Transform node) => node.GetComponent<Graphic>() is { Enabled: true } graphic ? graphic : null;
 
@@ -55,7 +57,7 @@ public abstract class Graphic : Widget
     {
         var tint = VertexTint * Tint * new Color(1, 1, 1, alpha);
         if (tint.A > 0)
-            Geometry.Draw(batcher, Transform.LocalToWorld, Material, tint);
+            Geometry.Draw(batcher, DrawnPose, Material, tint);
     }
 
     internal bool IsHitBy(Ray ray) =>

@@ -1,0 +1,69 @@
+namespace VelmorEngine;
+
+/// <summary>
+/// The pictures of the glyphs of all texts. It grows by pages during a frame. When it has grown too large, as while
+/// the window is being resized, it is emptied after the frame, and the texts ask again for what they still need.
+/// </summary>
+internal sealed class GlyphAtlas : IDisposable
+{
+    private readonly GlyphRasteriser rasteriser = new();
+    private readonly Dictionary<GlyphShape, GlyphPicture?> pictures = [];
+    private readonly List<AtlasPage> pages = [];
+
+    /// <summary>What the first frame after the last emptying needed, which it would be useless to empty again.</summary>
+    private int pagesInUse;
+
+    public GlyphAtlas() => Engine.Current.Schedule(FrameStage.End, EmptyIfOvergrown);
+
+    public static GlyphAtlas Current => Engine.Current.Service<GlyphAtlas>();
+
+    /// <summary>Changes whenever the pictures given out so far have become void.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Null for a glyph without ink.</summary>
+    public GlyphPicture? PictureOf(GlyphShape shape)
+    {
+        if (!pictures.TryGetValue(shape, out var picture))
+            pictures.Add(shape, picture = Draw(shape));
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Empty();
+        rasteriser.Dispose();
+    }
+
+    private GlyphPicture? Draw(GlyphShape shape)
+    {
+        var rows = rasteriser.Draw(shape, AtlasPage.Side, out var area);
+        if (rows.IsEmpty)
+            return null;
+
+        var uv = pages.LastOrDefault()?.Add(area.Width, area.Height, rows) ?? AddPage().Add(area.Width, area.Height, rows);
+        return new GlyphPicture(pages[^1].Texture, uv!.Value, new Rect(area.Left, -area.Bottom, area.Width, area.Height));
+    }
+
+    private AtlasPage AddPage()
+    {
+        pages.Add(new AtlasPage());
+        return pages[^1];
+    }
+
+    private void EmptyIfOvergrown()
+    {
+        if (pagesInUse == 0)
+            pagesInUse = pages.Count;
+        else if (pages.Count > pagesInUse * 2)
+            Empty();
+    }
+
+    private void Empty()
+    {
+        pages.ForEach(page => page.Texture.DestroyNow());
+        pages.Clear();
+        pictures.Clear();
+        pagesInUse = 0;
+        Generation++;
+    }
+}
