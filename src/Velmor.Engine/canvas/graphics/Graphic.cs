@@ -75,7 +75,7 @@ public abstract class Graphic : Widget
     /// <summary>Sets something that the geometry depends on.</summary>
     protected void Change<T>(ref T part, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(part, value) && (part is null) == (value is null))
+        if (typeof(T).IsValueType ? EqualityComparer<T>.Default.Equals(part, value) : ReferenceEquals(part, value))
             return;
 
         part = value;
