@@ -35,7 +35,8 @@ public static class CanvasKit
     public static ScrollView AddScrollView(this Component parent, float contentWidth, float contentHeight)
     {
         var view = parent.AddImage("View", 0, 0, 200, 200).Add<ScrollView>();
-        var content = view.AddChild("Mask", 0, 0, 200, 200).Add<Mask>().AddChild("List", 0, 0, contentWidth, contentHeight);
+        var window = view.AddChild("Mask", 0, 0, 200, 200).Add<Mask>();
+        var content = window.AddChild("List", 0, 0, contentWidth, contentHeight);
         content.AnchorMin = content.AnchorMax = content.Pivot = Vector2.UnitY;
         (view.Content, view.Horizontal, view.Vertical) = (content, contentWidth > 200, contentWidth <= 200);
         return view;

@@ -56,7 +56,8 @@ public sealed class Canvas : Widget, IDrawable
     }
 
     /// <summary>Whether a child is drawn and hit as a part of its parent's canvas.</summary>
-    internal static bool Includes(Transform child) => child.SceneObject.IsActive && child.GetComponent<Canvas>() is null;
+    internal static bool Includes(Transform child) =>
+        child.SceneObject.IsActive && child.GetComponent<Canvas>() is null;
 
     internal void FitToScreen()
     {

@@ -1,10 +1,11 @@
 namespace VelmorEngine;
 
-/// <summary>Converts between screen points and rectangles. The camera is the canvas's, so null for an overlay.</summary>
+/// <summary>Converts between screen points and rectangles. The camera is the canvas's, if it has one.</summary>
 public static class ScreenPoints
 {
-    /// <summary>The point of the rectangle's plane that shows at a screen point; false and (0, 0) if none does.</summary>
-    public static bool TryToLocal(RectangleTransform rectangle, Vector2 screenPoint, Camera? camera, out Vector2 point) =>
+    /// <summary>The point of the rectangle's plane at a screen point; false and (0, 0) if there is none.</summary>
+    public static bool TryToLocal(
+        RectangleTransform rectangle, Vector2 screenPoint, Camera? camera, out Vector2 point) =>
         TryToLocal(rectangle, RayThrough(screenPoint, camera), out point);
 
     public static bool Contains(RectangleTransform rectangle, Vector2 screenPoint, Camera? camera) =>
@@ -31,7 +32,8 @@ public static class ScreenPoints
         var (acrossUp, acrossRight) = (Vector3.Cross(up, ray.Direction), Vector3.Cross(ray.Direction, right));
         var offset = ray.Origin - pose.Translation;
         var area = Vector3.Dot(right, acrossUp);
-        point = area == 0 ? default : new Vector2(Vector3.Dot(offset, acrossUp), Vector3.Dot(offset, acrossRight)) / area;
+        var reach = new Vector2(Vector3.Dot(offset, acrossUp), Vector3.Dot(offset, acrossRight));
+        point = area == 0 ? default : reach / area;
         return area != 0;
     }
 }

@@ -1,6 +1,6 @@
 namespace Qelt;
 
-/// <summary>A button with a selected and an unselected look, which are its children "selsect" and "notSelected".</summary>
+/// <summary>A button with a selected and an unselected look: its children "selsect" and "notSelected".</summary>
 public class EventpointBtn : JButton
 {
     public SceneObject? go_select;

@@ -4,7 +4,7 @@ using VelmorEngine.UI;
 
 namespace Qelt;
 
-/// <summary>The game's button: it can be clicked, held, long-pressed and dragged, and obeys the lock of <see cref="GB"/>.</summary>
+/// <summary>The game's button: clicked, held, long-pressed or dragged, under the lock of <see cref="GB"/>.</summary>
 public partial class JButton : GBehaviour, IPressHandler, IDragHandler, IHoverHandler
 {
     /// <summary>The squared travel, in pixels, beyond which a press can no longer become a long one.</summary>

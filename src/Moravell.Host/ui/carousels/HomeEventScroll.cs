@@ -22,7 +22,7 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
     private float movepos;
     private float Timer;
 
-    /// <summary>Counts in the strip's present children. Call <see cref="clearItemlist"/> first to count afresh.</summary>
+    /// <summary>Counts in the strip's children. Call <see cref="clearItemlist"/> first to count afresh.</summary>
     public void setItemList()
     {
         foreach (var child in LoopShow.Children)

@@ -51,7 +51,8 @@ public abstract class Graphic : Widget
     private protected virtual Matrix4x4 DrawnPose => Transform.LocalToWorld;
 
     /// <summary>The object's graphic, if it has one that is switched on.</summary>
-    internal static Graphic? On(Transform node) => node.GetComponent<Graphic>() is { Enabled: true } graphic ? graphic : null;
+    internal static Graphic? On(Transform node) =>
+        node.GetComponent<Graphic>() is { Enabled: true } graphic ? graphic : null;
 
     internal virtual void Draw(Batcher batcher, float alpha)
     {

@@ -70,8 +70,8 @@ public sealed class Image : MaskableGraphic
             return base.Covers(point);
 
         var area = Area;
-        var uv = new Vector2(SlicesOf(area, Axis.Horizontal).UvAt(point.X), SlicesOf(area, Axis.Vertical).UvAt(point.Y));
-        return area.Contains(point) && texture.AlphaAt(uv) >= MinHitAlpha;
+        var (columns, rows) = (SlicesOf(area, Axis.Horizontal), SlicesOf(area, Axis.Vertical));
+        return area.Contains(point) && texture.AlphaAt(new(columns.UvAt(point.X), rows.UvAt(point.Y))) >= MinHitAlpha;
     }
 
     private Slices SlicesOf(Rect area, Axis axis) => Sprite != null

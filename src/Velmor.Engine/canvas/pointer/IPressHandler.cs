@@ -4,6 +4,6 @@ public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer);
 
-    /// <summary>Wherever the pointer is released, or earlier if another object takes the press over as a drag.</summary>
+    /// <summary>Wherever the pointer is released, or earlier if the press becomes another object's drag.</summary>
     void OnPointerUp(PointerEvent pointer);
 }

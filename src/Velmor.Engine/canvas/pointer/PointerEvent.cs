@@ -1,6 +1,6 @@
 namespace VelmorEngine.EventSystem;
 
-/// <summary>What the pointer is doing. The engine reuses one for all its events, so a handler must not keep it.</summary>
+/// <summary>What the pointer is doing. One serves for all events, so a handler must not keep it.</summary>
 public sealed class PointerEvent
 {
     internal const float DefaultDragThreshold = 10;

@@ -14,7 +14,7 @@ public sealed class CanvasScaler : Widget
         set => field = Math.Clamp(value, 0, 1);
     }
 
-    /// <summary>Matches whichever side keeps the whole reference on the screen, whatever <see cref="Match"/> is.</summary>
+    /// <summary>Sets <see cref="Match"/> aside, and keeps the whole reference on the screen.</summary>
     public bool ShowsAll { get; set; }
 
     /// <summary>The pixels to a canvas unit on a screen of that size.</summary>

@@ -9,7 +9,7 @@ public sealed class LineLayout : Widget
 
     public float Spacing { get; set; }
 
-    /// <summary>Where the line lies in the rectangle, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    /// <summary>Where the line lies, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Vector2 Alignment { get; set; } = new(0.5f);
 
     /// <summary>Whether the rectangle takes the line's length, as the content of a scroll view needs to.</summary>

@@ -95,7 +95,8 @@ public sealed partial class ScrollView
         if (seconds <= 0)
             return;
 
-        velocity = Vector2.Lerp((Position - positionLastFrame) / seconds, velocity, Remainder(SpeedMemoryDecay, seconds));
+        var latest = (Position - positionLastFrame) / seconds;
+        velocity = Vector2.Lerp(latest, velocity, Remainder(SpeedMemoryDecay, seconds));
         positionLastFrame = Position;
     }
 

@@ -9,7 +9,7 @@ public sealed class Slider : SlidingControl
 
     public bool WholeNumbers { get; set; }
 
-    /// <summary>Stretched over its parent as far as the value reaches; a filled image is filled that far instead.</summary>
+    /// <summary>Stretched over its parent as far as the value; a filled image is filled that far instead.</summary>
     public RectangleTransform? Fill { get; set; }
 
     private protected override float Fraction
