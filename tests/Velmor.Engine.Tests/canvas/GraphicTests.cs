@@ -81,7 +81,8 @@ public sealed class GraphicTests : HeadlessEngine
         CanvasKit.NewCanvas().AddImage("Later");
         Step();
 
-        Assert.Equal([new(255, 255, 255), new(0, 0, 0, 64)], Graphics.Vertices.Select(vertex => vertex.Color).Distinct());
+        var colors = Graphics.Vertices.Select(vertex => vertex.Color).Distinct();
+        Assert.Equal([new(255, 255, 255), new(0, 0, 0, 64)], colors);
         Assert.Equal("Raised", Pointer.ObjectAt(raised.ScreenCenter())?.Name);
     }
 

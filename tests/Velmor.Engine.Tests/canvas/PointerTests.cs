@@ -73,7 +73,8 @@ public sealed class PointerTests : HeadlessEngine
     public void ASliderJumpsToAPressOnItsTrackButNotOnItsHandle()
     {
         var slider = canvas.AddImage("Slider", 0, 0, 200, 20).Add<Slider>();
-        (slider.Fill, slider.Handle) = (slider.AddChild("Fill", 0, 0, 0, 20), slider.AddImage("Handle", 0, 0, 30).Rectangle);
+        slider.Fill = slider.AddChild("Fill", width: 0);
+        slider.Handle = slider.AddImage("Handle", width: 30).Rectangle;
         (slider.Value, slider.Max, slider.WholeNumbers) = (50, 100, true);
         List<float> values = [];
         slider.ValueChanged.AddListener(values.Add);

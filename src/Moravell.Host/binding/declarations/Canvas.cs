@@ -11,6 +11,7 @@ using VelmorEngine.UI;
 [assembly: BindCallback(typeof(Canvas.DrawCallback), typeof(RectangleTransform.DrivenCallback))]
 
 [assembly: Bind(typeof(Widget))]
+[assembly: Bind(typeof(PointerEvent))]
 [assembly: Bind(typeof(Raycaster))]
 [assembly: Bind(typeof(GraphicRaycaster))]
 [assembly: Bind(typeof(CanvasScaler))]

@@ -1,4 +1,5 @@
 using Velmor.Lua;
+using Velmor.Tweening;
 using VelmorEngine.EventSystem;
 using VelmorEngine.UI;
 
