@@ -1,0 +1,30 @@
+using System.Reflection;
+using Velmor.Lua;
+
+namespace Moravell;
+
+/// <summary>Gives the scripts the managers.</summary>
+public static class LuaHelper
+{
+    private static readonly Assembly[] Assemblies = [typeof(LuaHelper).Assembly, typeof(Engine).Assembly];
+
+    /// <summary>The class of the game or the engine with that full name, or null.</summary>
+    public static Type? GetType(string classname) =>
+        Assemblies.SelectMany(assembly => assembly.ExportedTypes).FirstOrDefault(type => type.FullName == classname);
+
+    public static LuaManager? GetLuaManager() => AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua);
+
+    public static void OnCallLuaFunc(LuaString data, LuaFunction? func)
+    {
+        if (func.IsSet())
+            func.Call(data);
+        Log.Warning($"OnCallLuaFunc length:>>{data.Bytes?.Length ?? 0}");
+    }
+
+    public static void OnJsonCallFunc(string data, LuaFunction? func)
+    {
+        Log.Warning($"OnJsonCallback data:>>{data} lenght:>>{data.Length}");
+        if (func.IsSet())
+            func.Call(data);
+    }
+}

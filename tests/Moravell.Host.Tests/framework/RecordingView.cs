@@ -1,0 +1,6 @@
+namespace Moravell.Tests;
+
+internal sealed class RecordingView(Action<IMessage> record) : IView
+{
+    public void OnMessage(IMessage message) => record(message);
+}

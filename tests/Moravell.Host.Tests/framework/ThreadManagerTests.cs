@@ -1,0 +1,89 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Moravell.Tests;
+
+public sealed class ThreadManagerTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new();
+    private readonly ThreadManager threads;
+    private readonly List<NotiData> told = [];
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
+
+    public ThreadManagerTests() => threads = new SceneObject().AddComponent<ThreadManager>();
+
+    private IEnumerable<object?> Finished =>
+        told.Where(data => data.evName == "UpdateDownload").Select(data => data.evParam);
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheLatestCallbackAndTheBusHearOfEveryUsableEvent()
+    {
+        var onBus = 0;
+        Controller.Instance.RegisterViewCommand(new RecordingView(_ => onBus++), ["UpdateDownload"]);
+        threads.AddEvent(new ThreadEvent { Key = "UpdateExtract" }, _ => Assert.Fail("The callback was replaced."));
+        threads.AddEvent(new ThreadEvent { Key = "UpdateDownload", evParams = ["no path"] }, Tell);
+        threads.AddEvent(new ThreadEvent { Key = "UpdateExtract", evParams = [1, 2] }, Tell);
+        engine.StepUntil(() => onBus == 2);
+
+        Assert.Equal([null, null], Finished);
+        Assert.Contains("Thread evParams: >>2", engine.LogLines);
+    }
+
+    [Fact]
+    public void EachDownloadIsReportedUnderItsOwnPathOnceItsFileIsWhole()
+    {
+        Dictionary<object, string> contents = [];
+        var (first, second) = (Download("first", "one", 3), Download("second", "two", 3));
+        threads.AddEvent(null, data =>
+        {
+            Tell(data);
+            if (data.evName == "UpdateDownload")
+                contents.Add(data.evParam!, File.ReadAllText((string)data.evParam!));
+        });
+        engine.StepUntil(() => contents.Count == 2);
+
+        Assert.Equal(("one", "two"), (contents[first], contents[second]));
+        Assert.Matches(@"^\d+\.\d\d kb/s$", (string)told[0].evParam!);
+    }
+
+    [Fact]
+    public void ADownloadThatBreaksOffIsLoggedAndLeavesNoFile()
+    {
+        var path = Download("broken", "half", promisedLength: 8);
+        engine.StepUntil(() => engine.LogEntries.Any(entry => entry.Level == LogLevel.Error));
+        engine.Step();
+
+        Assert.Contains(path, Assert.Single(engine.TakeErrors()));
+        Assert.Empty(Finished);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    private static async Task AnswerOnce(TcpListener listener, string answer)
+    {
+        using var client = await listener.AcceptTcpClientAsync();
+        listener.Dispose();
+        using var request = new StreamReader(client.GetStream());
+        while (await request.ReadLineAsync() is [_, ..])
+            continue;
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+    }
+
+    private string Download(string name, string body, int promisedLength)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var (url, path) = ($"http://{listener.LocalEndpoint}/", engine.Folder[$"downloads/{name}"]);
+        Background.Run(() => AnswerOnce(listener, $"HTTP/1.1 200 OK\r\nContent-Length: {promisedLength}\r\n\r\n{body}"));
+        threads.AddEvent(new ThreadEvent { Key = "UpdateDownload", evParams = [url, path] }, Tell);
+        return path;
+    }
+
+    private void Tell(NotiData data)
+    {
+        Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+        told.Add(data);
+    }
+}
