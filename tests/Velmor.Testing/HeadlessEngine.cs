@@ -83,7 +83,7 @@ public class HeadlessEngine : IDisposable
     }
 
     /// <summary>Quits in order and starts again on the same folders, as a player would.</summary>
-    public void Restart()
+    public virtual void Restart()
     {
         engine.Dispose();
         engine = Start();

@@ -113,7 +113,8 @@ public sealed class LocalRecordTests : IDisposable
         engine.Restart();
         GameConfig.LoadSetting();
 
-        Assert.Equal((0.25f, 1, 3, 1), (GameConfig.BGM_vol, GameConfig.ALL_vol, GameConfig.Effect_lv, GameConfig.SE_KG));
+        Assert.Equal((0.25f, 1), (GameConfig.BGM_vol, GameConfig.ALL_vol));
+        Assert.Equal((3, 1), (GameConfig.Effect_lv, GameConfig.SE_KG));
     }
 
     private static void SaveLogin(string? password)

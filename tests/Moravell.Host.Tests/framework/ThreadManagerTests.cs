@@ -1,12 +1,9 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Moravell.Tests;
 
 public sealed class ThreadManagerTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
+    private readonly RawHttpServer server = new(path => RawHttpServer.Ok(path)[..^(path == "/broken" ? 1 : 0)]);
     private readonly ThreadManager threads;
     private readonly List<NotiData> told = [];
     private readonly int mainThread = Environment.CurrentManagedThreadId;
@@ -16,7 +13,11 @@ public sealed class ThreadManagerTests : IDisposable
     private IEnumerable<object?> Finished =>
         told.Where(data => data.evName == "UpdateDownload").Select(data => data.evParam);
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        engine.Dispose();
+    }
 
     [Fact]
     public void TheLatestCallbackAndTheBusHearOfEveryUsableEvent()
@@ -36,7 +37,7 @@ public sealed class ThreadManagerTests : IDisposable
     public void EachDownloadIsReportedUnderItsOwnPathOnceItsFileIsWhole()
     {
         Dictionary<object, string> contents = [];
-        var (first, second) = (Download("first", "one", 3), Download("second", "two", 3));
+        var (first, second) = (Download("one"), Download("two"));
         threads.AddEvent(null, data =>
         {
             Tell(data);
@@ -45,14 +46,14 @@ public sealed class ThreadManagerTests : IDisposable
         });
         engine.StepUntil(() => contents.Count == 2);
 
-        Assert.Equal(("one", "two"), (contents[first], contents[second]));
+        Assert.Equal(("/one", "/two"), (contents[first], contents[second]));
         Assert.Matches(@"^\d+\.\d\d kb/s$", (string)told[0].evParam!);
     }
 
     [Fact]
     public void ADownloadThatBreaksOffIsLoggedAndLeavesNoFile()
     {
-        var path = Download("broken", "half", promisedLength: 8);
+        var path = Download("broken");
         engine.StepUntil(() => engine.LogEntries.Any(entry => entry.Level == LogLevel.Error));
         engine.Step();
 
@@ -61,23 +62,10 @@ public sealed class ThreadManagerTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
 
-    private static async Task AnswerOnce(TcpListener listener, string answer)
+    private string Download(string name)
     {
-        using var client = await listener.AcceptTcpClientAsync();
-        listener.Dispose();
-        using var request = new StreamReader(client.GetStream());
-        while (await request.ReadLineAsync() is [_, ..])
-            continue;
-        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
-    }
-
-    private string Download(string name, string body, int promisedLength)
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var (url, path) = ($"http://{listener.LocalEndpoint}/", engine.Folder[$"downloads/{name}"]);
-        Background.Run(() => AnswerOnce(listener, $"HTTP/1.1 200 OK\r\nContent-Length: {promisedLength}\r\n\r\n{body}"));
-        threads.AddEvent(new ThreadEvent { Key = "UpdateDownload", evParams = [url, path] }, Tell);
+        var path = engine.Folder[$"downloads/{name}"];
+        threads.AddEvent(new ThreadEvent { Key = "UpdateDownload", evParams = [$"{server.Url}/{name}", path] }, Tell);
         return path;
     }
 

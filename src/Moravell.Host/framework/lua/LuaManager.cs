@@ -10,6 +10,7 @@ public class LuaManager : Manager
 
     private LuaState? lua;
     private LuaLoader? loader;
+    private LuaLooper? loop;
 
     private LuaState State => lua ?? throw new InvalidOperationException("The Lua state is not open.");
 
@@ -20,9 +21,12 @@ public class LuaManager : Manager
         loader = new LuaLoader();
         _lua = lua = new LuaState();
         OpenLibraries(lua);
+        LuaBinder.Bind(lua);
+        DelegateFactory.Init();
+        LuaRoutines.Register(lua, this);
         SetSearchPath(loader);
-        lua.Start();
         RunMain(lua);
+        StartLooper();
     }
 
     public void DoFile(string filename) => State.DoFile(filename);
@@ -40,9 +44,10 @@ public class LuaManager : Manager
     public void Close()
     {
         StopAllRoutines();
+        loop?.DestroyNow();
         lua?.Dispose();
         loader?.Dispose();
-        (lua, loader) = (null, null);
+        (loop, lua, loader) = (null, null, null);
     }
 
     private static void OpenLibraries(LuaState state)
@@ -66,8 +71,19 @@ public class LuaManager : Manager
 
     private static void RunMain(LuaState state)
     {
+        state.Start();
         state.DoFile("Main.lua");
         using var main = state.GetFunction("Main") ?? throw new LuaException("Main.lua defines no function Main");
         main.Call();
+    }
+
+    // "Main" may have closed the state, or started another.
+    private void StartLooper()
+    {
+        if (lua is null || loop is not null)
+            return;
+
+        loop = SceneObject.AddComponent<LuaLooper>();
+        loop.State = lua;
     }
 }

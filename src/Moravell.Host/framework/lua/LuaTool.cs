@@ -9,9 +9,12 @@ public static class LuaTool
     public static LuaTable CreateLuaTable() =>
         (LuaManager._lua ?? throw new InvalidOperationException("The Lua state is not open.")).NewTable();
 
-    /// <summary>The items under the texts "0", "1", "2" and so on. This is the form that scripts get.</summary>
+    /// <summary>The items under the texts "0", "1", "2" and so on. Scripts always get this form.</summary>
     public static LuaTable CreateLuaTable(IEnumerable objs) =>
         TableOf(objs.Cast<object?>().Select((item, index) => ((object)$"{index}", item)));
+
+    /// <inheritdoc cref="CreateLuaTable(IEnumerable)"/>
+    public static LuaTable CreateLuaTable(IList objs) => CreateLuaTable((IEnumerable)objs);
 
     /// <summary>The values under their keys, which must be texts.</summary>
     public static LuaTable CreateLuaTable(IDictionary objs) =>
@@ -22,6 +25,8 @@ public static class LuaTool
         TableOf(objs.Select((item, index) => ((object)(index + 1), (object?)item)));
 
     public static LuaTable toLuaTable(IEnumerable objs) => CreateLuaTable(objs);
+
+    public static LuaTable toLuaTable(IList objs) => CreateLuaTable(objs);
 
     public static LuaTable toLuaTable(IDictionary objs) => CreateLuaTable(objs);
 

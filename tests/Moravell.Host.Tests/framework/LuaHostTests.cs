@@ -1,0 +1,161 @@
+using Velmor.Lua;
+
+namespace Moravell.Tests;
+
+public sealed class LuaHostTests : IDisposable
+{
+    private readonly ScriptedEngine engine = new();
+
+    private LuaManager Manager => engine.LuaManager;
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void APreloadedScriptHidesTheUpdatedOneAndThatThePackagedOne()
+    {
+        foreach (var name in new[] { "A", "B", "C" })
+            engine.WriteScript($"Logic/{name}.lua", "return 'packaged'");
+        foreach (var name in new[] { "B", "C" })
+            engine.WriteScript($"Logic/{name}.lua", "return 'updated'", ScriptPackage.Updated);
+        var preloaded = CryptClass.EncryptDES("return 'preloaded'", CryptClass.EncryptKey);
+        ProviderService.Instance.SaveToCacheFile("lua\\Logic/C.lua\r", System.Text.Encoding.UTF8.GetBytes(preloaded));
+
+        Assert.Equal(
+            ["packaged", "updated", "preloaded"],
+            engine.Run("return require 'Logic.A', require 'Logic.B', (require 'Logic.C')"));
+    }
+
+    [Fact]
+    public void AScriptEncryptedByOpenSslRuns()
+    {
+        engine.Folder.Write("plain.lua", $"-- {new string('x', 200)}\nGreeting = '你好'");
+        var (status, output) = Command.Run(
+            engine.Folder.Root,
+            "openssl",
+            ["enc", "-des-cbc", "-provider", "legacy", "-provider", "default", "-a", "-in", "plain.lua",
+             "-K", Convert.ToHexString("Test-Key"u8), "-iv", "0123456789abcdef",
+             "-out", $"{ScriptPackage.Packaged}/Foreign.lua"]);
+        Assert.True(status == 0, output);
+
+        Manager.DoFile("Foreign");
+        Assert.Equal("你好", engine.Get<string>("Greeting"));
+    }
+
+    [Fact]
+    public void AScriptThatIsMissingOrDoesNotDecryptIsAnErrorThatNamesIt()
+    {
+        engine.Folder.Write($"{ScriptPackage.Packaged}/Plain.lua", "print('not encrypted')");
+        engine.Folder.Write($"{ScriptPackage.Packaged}/Empty.lua", "");
+
+        Assert.Contains("Plain", Assert.Throws<LuaException>(() => Manager.DoFile("Plain")).Reason);
+        Assert.Contains("Plain", engine.ErrorOf("require 'Plain'"));
+        Assert.Contains("Logic/Missing", engine.ErrorOf("require 'Logic.Missing'"));
+        Manager.DoFile("Empty");
+    }
+
+    [Fact]
+    public void CallsAnswerEveryResultOrNull()
+    {
+        engine.Run("Game = { Swap = function(a, b) return b, a end, Quiet = function() end, Fail = error }");
+
+        Assert.Equal(["b", 1.0], Util.CallMethod("Game", "Swap", 1, "b"));
+        Assert.Equal(2, engine.Get<int>("Moravell.Util.CallMethod('Game', 'Swap', 1, 2)[0]"));
+        Assert.Null(Util.CallMethod("Game", "Quiet"));
+        Assert.Null(Util.CallMethod("Game", "Missing"));
+        Assert.Contains("Lua function Game.Missing not exists", engine.LogLines);
+        Assert.Throws<LuaException>(() => Util.CallMethod("Game", "Fail", "boom"));
+
+        Manager.Close();
+        Manager.Close();
+        Assert.Null(Util.CallMethod("Game", "Swap", 1, 2));
+    }
+
+    [Fact]
+    public void ASecondStartEndsTheFirstStateEvenFromWithinItAndReadsScriptsAnew()
+    {
+        engine.WriteScript("Edition.lua", "Edition = 1");
+        Manager.DoFile("Edition");
+        engine.WriteScript("Edition.lua", "Edition = 2");
+        Manager.DoFile("Edition");
+        Assert.Equal(1, engine.Get<int>("Edition"));
+
+        var first = engine.Lua;
+        engine.Run("""
+            Routines.Start(function() Routines.WaitSeconds(0.1) print("old routine") end)
+            UpdateBeat:Add(function()
+                Moravell.LuaHelper.GetLuaManager():InitStart()
+                print("old beat")
+            end)
+            """);
+        engine.StepSeconds(0.2);
+        Manager.DoFile("Edition");
+
+        Assert.True(first.IsDisposed);
+        Assert.Equal(2, engine.Get<int>("Edition"));
+        Assert.Equal(["old beat"], engine.LogLines.Where(line => line.StartsWith("old")));
+        Assert.Single(Manager.SceneObject.GetComponents<LuaLooper>());
+    }
+
+    [Fact]
+    public void WithoutAMainFunctionTheStartFailsBeforeTheBeatsBegin()
+    {
+        engine.WriteScript("Main.lua", "main = print");
+
+        Assert.Throws<LuaException>(Manager.InitStart);
+        Assert.Contains("Lua function Main not exists", engine.LogLines);
+        Assert.Null(Manager.GetComponent<LuaLooper>());
+    }
+
+    [Fact]
+    public void ScriptsGetCollectionsUnderTextKeysAndTheHostMayAskForMore()
+    {
+        engine.Set("list", new List<string> { "a", "b" });
+        engine.Set("array", LuaTool.CreateLuaTable<string>(["a", "b"]));
+        engine.Set("map", LuaTool.CreateLuaTable(new Dictionary<string, int> { ["k"] = 7 }));
+        engine.Run("""
+            local made = Moravell.LuaTool.toLuaTable(list)
+            assert(made["0"] == "a" and made["1"] == "b" and made[1] == nil)
+            assert(array[1] == "a" and #array == 2 and map.k == 7)
+            assert(next(Moravell.LuaTool.CreateLuaTable()) == nil)
+            """);
+
+        foreach (var name in new[] { "Moravell.LuaTool.CreateLuaTable", "Moravell.LuaTool.toLuaTable" })
+            Assert.Equal($"invalid arguments to method: {name}", engine.ErrorOf(name + "({})"));
+    }
+
+    [Fact]
+    public void ScriptsKeepTextFilesButCannotLeaveTheirFolders()
+    {
+        engine.Folder.Write("package/assets/notes/hello.txt", "你好");
+        engine.Run("""
+            files = Moravell.FileUtil.Instance
+            local function load(name)
+                local text
+                files:LoadFile(name, function(read) text = read end)
+                return text
+            end
+            files:SaveFile("kept", "/saves/one.txt")
+            assert(load("saves/one.txt") == "kept\n" and load("none.txt") == "")
+            assert(files:LoadFileInPackage("notes/hello.txt") == "你好")
+            """);
+
+        Assert.Contains("leaves its folder", engine.ErrorOf("files:SaveFile('x', '../escaped.txt')"));
+        Assert.Contains("leaves its folder", engine.ErrorOf("files:LoadFile('a/../../package/manifest.json', print)"));
+        Assert.Contains("has no file", engine.ErrorOf("files:LoadFileInPackage('../manifest.json')"));
+    }
+
+    [Theory]
+    [InlineData("Moravell.AppConst.UpdateMode .. Moravell.AppConst.ExampleMode", "01")]
+    [InlineData("Moravell.Util.GetChannel() and Moravell.AppConst.Channel", "CnAndroidRelease")]
+    [InlineData("#Qelt.Util.ToBytes(1) .. #Qelt.Util.ToBytes(1LL)", "48")]
+    [InlineData("tostring(Moravell.Util.Random(0, 1) % 1 > 0 or Moravell.Util.Random(0, 1) % 1 > 0)", "true")]
+    [InlineData(@"Moravell.Util.DecompressStr('\0\3\171\0\0\131\22\220\140\1\0\0\0')", "x")]
+    [InlineData("Moravell.Util.TableToDic({ level = 3, 'skipped' }).level", "3")]
+    [InlineData("Moravell.Util.TableToArray({ VelmorEngine.Vector3.New(1, 2, 3) })[0].Z", "3")]
+    [InlineData("select(2, pcall(Moravell.Util.Child, 5, 'a'))", "invalid arguments to method: Moravell.Util.Child")]
+    [InlineData("select(2, pcall(Qelt.Util.ToBytes, 'a'))", "invalid arguments to method: Qelt.Util.ToBytes")]
+    [InlineData("select(2, pcall(Qelt.GB.Log, {}))", "invalid arguments to method: Qelt.GB.Log")]
+    [InlineData("require'cjson.safe'.encode{ require'socket.core'.gettime() > 0, lpeg.match(1, 'a') }", "[true,2]")]
+    public void ScriptsSee(string expression, string expected) =>
+        Assert.Equal(expected, engine.Get<string>(expression));
+}
