@@ -10,6 +10,33 @@ public static class MainThread
     /// <summary>Runs the action at the start of the next frame, after everything posted before it.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
+    /// <summary>Posts an action that is dropped if its work is cancelled before its turn.</summary>
+    public static void Post(Action action, CancellationToken cancellation) => Post(() =>
+    {
+        if (!cancellation.IsCancellationRequested)
+            action();
+    });
+
+    /// <summary>Posts a question and gives its answer, or its failure, to the thread that asked.</summary>
+    public static Task<T> Ask<T>(Func<T> question, CancellationToken cancellation)
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Post(Answer, cancellation);
+        return answer.Task.WaitAsync(cancellation);
+
+        void Answer()
+        {
+            try
+            {
+                answer.SetResult(question());
+            }
+            catch (Exception error)
+            {
+                answer.SetException(error);
+            }
+        }
+    }
+
     internal static void RunPosted()
     {
         // Only what is there now, so that a busy thread cannot hold the frame for ever.

@@ -1,6 +1,6 @@
 namespace Velmor.Tweening;
 
-/// <summary>Moves a transform through points at an even speed. A path of one point starts where the object is.</summary>
+/// <summary>Moves a transform through points at an even speed. With one point it starts where it is.</summary>
 internal sealed class PathTweener(Transform transform, Vector3[] points, float duration) : Tweener(duration)
 {
     private PathCurve curve = null!;

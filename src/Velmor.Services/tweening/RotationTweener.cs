@@ -2,7 +2,7 @@ using Velmor.Tweening.Core;
 
 namespace Velmor.Tweening;
 
-/// <summary>A tween of a rotation whose end is given in degrees, so that it can be more than half a turn away.</summary>
+/// <summary>A tween of a rotation whose end is given in degrees, so that it can be over half a turn away.</summary>
 public sealed class RotationTweener : Tweener
 {
     private readonly ValueGetter<Quaternion> get;

@@ -1,6 +1,6 @@
 namespace Velmor.Tweening;
 
-/// <summary>Tweens, pauses and calls on one timeline. A tween is given its delay and loops before it is added.</summary>
+/// <summary>Tweens, pauses and calls on one timeline. A tween gets its delay and loops before it is added.</summary>
 public sealed class Sequence : Tween
 {
     // In the order of their starts, so that the later of two tweens of one value has the last word.

@@ -8,7 +8,7 @@ public abstract class Tweener : Tween
     {
     }
 
-    /// <summary>Writes the value at an amount: 0 is the start value and 1 the end value, and it may lie beyond.</summary>
+    /// <summary>Writes the value at an amount: 0 is the start and 1 the end, and it may lie beyond.</summary>
     private protected abstract void Write(double amount);
 
     private protected sealed override void Show(double share, long laps) => Write(laps + share);

@@ -10,6 +10,7 @@ using Velmor.Tweening.Core;
 [assembly: Bind(typeof(TweenSettings))]
 [assembly: Bind(typeof(TweenControls))]
 [assembly: Bind(typeof(Shortcuts))]
+[assembly: Bind(typeof(CanvasShortcuts))]
 [assembly: Bind(typeof(Ease))]
 [assembly: Bind(typeof(LoopType))]
 [assembly: Bind(typeof(PathMode))]
