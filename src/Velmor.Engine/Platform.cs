@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace VelmorEngine;
 
 /// <summary>How the engine reaches the outside. The desktop and the tests each supply one.</summary>
@@ -19,6 +21,9 @@ public sealed record Platform
 
     /// <summary>The folder whose files outlive the process.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>Where the components that content names are looked for, besides in the engine.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
     /// <summary>What the game believes it runs on. The desktop stands in for an Android phone.</summary>
     public PlatformKind Kind { get; init; } = PlatformKind.Android;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Velmor.Testing;
 
@@ -111,6 +112,7 @@ public class HeadlessEngine : IDisposable
             Device = Device,
             PackageFolder = Folder["package"],
             DataFolder = Folder["data"],
+            Assemblies = [.. ProcessState.OwnAssemblies, Assembly.GetEntryAssembly()!],
         };
         return new Engine(adjust?.Invoke(platform) ?? platform);
     }

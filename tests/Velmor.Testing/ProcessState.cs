@@ -16,11 +16,15 @@ internal static class ProcessState
     private static readonly string[] Assemblies = ["Velmor.Engine", "Velmor.Services", "Moravell.Host"];
     private static readonly List<Action> Steps = [.. OwnTypes().SelectMany(StepsFor)];
 
+    /// <summary>Those of the layers that the running tests were built with.</summary>
+    public static IEnumerable<Assembly> OwnAssemblies => Assemblies
+        .Where(name => File.Exists(Path.Combine(AppContext.BaseDirectory, $"{name}.dll")))
+        .Select(Assembly.Load);
+
     public static void Reset() => Steps.ForEach(step => step());
 
-    private static IEnumerable<Type> OwnTypes() => Assemblies
-        .Where(name => File.Exists(Path.Combine(AppContext.BaseDirectory, $"{name}.dll")))
-        .SelectMany(name => Assembly.Load(name).GetTypes())
+    private static IEnumerable<Type> OwnTypes() => OwnAssemblies
+        .SelectMany(assembly => assembly.GetTypes())
         .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !type.FullName!.Contains('<'));
 
     private static IEnumerable<Action> StepsFor(Type type)

@@ -8,7 +8,8 @@ internal sealed record EventBinding(EngineObject Target, MethodInfo Method, obje
 {
     public void Call(object? eventArgument)
     {
-        if (Target != null)
+        // A setter may raise its event while the tree is still being read, when no behaviour is ready for it.
+        if (Target != null && (Target as SceneObject ?? ((Component)Target).SceneObject) is { IsTemplate: false })
             Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Arguments ?? [eventArgument], null);
     }
 }

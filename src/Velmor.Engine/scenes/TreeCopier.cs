@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using VelmorEngine.Events;
 
 namespace VelmorEngine;
@@ -99,7 +98,7 @@ internal sealed class TreeCopier
     private object CopyRecord(object original)
     {
         // A record that needs arguments keeps them where no member shows them, so it starts as a shallow copy.
-        var copy = original.GetType().GetConstructor([])?.Invoke(null) ?? ShallowCopy(original);
+        var copy = original.GetType().GetConstructor([])?.Invoke(null) ?? SavedType.ShallowCopy(original);
         CopyMembers(original, copy);
         return copy;
     }
@@ -108,7 +107,4 @@ internal sealed class TreeCopier
         Counterpart(original.Target),
         original.Method,
         original.Arguments?.Select(argument => argument is EngineObject target ? Counterpart(target) : argument).ToArray());
-
-    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
-    private static extern object ShallowCopy(object original);
 }

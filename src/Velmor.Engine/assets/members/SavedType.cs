@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using VelmorEngine.Events;
 
 namespace VelmorEngine;
@@ -41,6 +42,9 @@ internal static class SavedType
         type.IsSZArray ? type.GetElementType()
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0]
         : null;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
+    public static extern object ShallowCopy(object original);
 
     private static bool IsAboveSavedClasses(Type type) =>
         type == typeof(Component) || type == typeof(EngineObject) || type == typeof(object);

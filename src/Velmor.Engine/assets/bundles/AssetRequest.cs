@@ -1,0 +1,14 @@
+namespace VelmorEngine;
+
+/// <summary>An asset that is loaded at the start of the next frame.</summary>
+public sealed class AssetRequest : AsyncOperation
+{
+    internal AssetRequest(AssetBundle bundle, string name, Type type) => MainThread.Post(() =>
+    {
+        Asset = bundle != null ? bundle.LoadAsset(name, type) : null;
+        Complete();
+    });
+
+    /// <summary>The asset, once the request is done; null if there is none, or if its bundle was unloaded first.</summary>
+    public EngineObject? Asset { get; private set; }
+}
