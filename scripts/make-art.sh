@@ -26,10 +26,18 @@ draw() {
     } | rsvg-convert --zoom "$(attribute "$tag" data-scale 1)"
 }
 
-# Every <symbol id="NAME"> of art/FOLDER/*.svg becomes content/art/FOLDER/NAME.png or .jpg.
+# What the screens before the update need is built in. Every other folder is a bundle.
+destination() {
+    case $1 in
+        ui/* | brand/* | comics/* | backgrounds/login.svg) echo "content/resources/${1%/*}" ;;
+        *) echo "content/bundles/${1%/*}" ;;
+    esac
+}
+
+# Every <symbol id="NAME"> of art/FOLDER/*.svg becomes NAME.png or .jpg in the sheet's destination.
 render_sheet() {
     local sheet=$1 folder tag tags target
-    folder=content/art/$(basename "$(dirname "$sheet")")
+    folder=$(destination "${sheet##*art/}")
     mkdir -p "$folder"
     mapfile -t tags < <(grep -o '<symbol [^>]*>' "$sheet")
     for tag in "${tags[@]}"; do
@@ -48,20 +56,23 @@ encode() {
 }
 
 render_sound() {
-    local name
-    mkdir -p content/sound
+    local name vorbis=(-c:a libvorbis -q:a 4)
+    mkdir -p content/sound/{se,skill,bgm,voice}
     python3 -B art/sound/compose.py "$work"
-    cp "$work"/{click,confirm,back,error,skill,hit,blip_?}.wav content/sound
-    for name in bgm_login bgm_home bgm_battle ambient voice_zh; do
-        encode -i "$work/$name.wav" -c:a libvorbis -q:a 4 "content/sound/$name.ogg"
+    cp "$work"/{click,confirm,back,error,blip_?}.wav content/sound/se
+    cp "$work"/{skill,hit}.wav content/sound/skill
+    for name in login home battle; do
+        encode -i "$work/bgm_$name.wav" "${vorbis[@]}" "content/sound/bgm/$name.ogg"
     done
-    encode -i "$work/voice_en.wav" -c:a libmp3lame -b:a 96k content/sound/voice_en.mp3
+    encode -i "$work/ambient.wav" "${vorbis[@]}" content/sound/se/ambient.ogg
+    encode -i "$work/voice_zh.wav" "${vorbis[@]}" content/sound/voice/voice_zh.ogg
+    encode -i "$work/voice_en.wav" -c:a libmp3lame -b:a 96k content/sound/voice/voice_en.mp3
 }
 
 # Takes its chime from render_sound.
 render_video() {
     local still inputs=()
-    mkdir -p content/video
+    mkdir -p content/files
     for still in clip-sky clip-logo; do
         draw /dev/null "$(grep "<symbol id=\"$still\"" art/logo-clip.svg)" >"$work/$still.png"
         inputs+=(-loop 1 -framerate 30 -i "$work/$still.png")
@@ -69,7 +80,7 @@ render_video() {
     encode "${inputs[@]}" -i "$work/chime.wav" -t 1.9 \
         -filter_complex 'xfade=vertopen:duration=0.9, fade=out:st=1.6:d=0.27:color=0x12142B' \
         -c:v libx264 -crf 20 -threads 1 -pix_fmt yuv420p -colorspace smpte170m \
-        -c:a aac -b:a 64k -movflags +faststart content/video/logo.mp4
+        -c:a aac -b:a 64k -movflags +faststart content/files/logo.mp4
 }
 
 if (($#)); then

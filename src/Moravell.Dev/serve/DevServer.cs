@@ -1,0 +1,58 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Moravell.Dev;
+
+/// <summary>The servers that a client talks to, on loopback, working from a folder that "pack" wrote.</summary>
+internal sealed class DevServer(WebApplication web) : IAsyncDisposable
+{
+    public const ushort DefaultPort = 8181;
+
+    /// <summary>Such as "http://127.0.0.1:8181".</summary>
+    public string Address => web.Urls.Single();
+
+    /// <param name="port">0 takes any free port.</param>
+    public static async Task<DevServer> StartAsync(string folder, int port = 0)
+    {
+        folder = Path.GetFullPath(folder);
+        if (!Directory.Exists(Path.Combine(folder, Release.UpdateFolder)))
+            throw new ContentException($"There is no update tree in {folder}. Run \"moravell-dev pack\" first.");
+
+        var web = CreateWeb(port);
+        UpdateTree.Map(web, folder);
+        GameConfigAnswer.Map(web, folder);
+        try
+        {
+            await web.StartAsync();
+            return new DevServer(web);
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            await web.DisposeAsync();
+            throw new IOException($"Cannot listen on port {port}: {error.GetBaseException().Message}. Try --port.");
+        }
+    }
+
+    public Task WaitForShutdownAsync(CancellationToken stop) => web.WaitForShutdownAsync(stop);
+
+    public async ValueTask DisposeAsync()
+    {
+        await web.StopAsync();
+        await web.DisposeAsync();
+    }
+
+    private static WebApplication CreateWeb(int port)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.Services.AddRoutingCore();
+
+        // A client that is still connected does not hold up the end.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
+        return builder.Build();
+    }
+}
