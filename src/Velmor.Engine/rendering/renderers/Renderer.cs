@@ -9,6 +9,7 @@ public abstract class Renderer : Behaviour, IDrawable
     public Material? SharedMaterial { get; set; }
 
     /// <summary>A material for this renderer alone: the first read copies the shared one and puts the copy in use.</summary>
+    [NotSaved]
     public Material Material
     {
         get
