@@ -75,7 +75,6 @@ public class ComicBox : ScriptComponent
         (img_2.Sprite, img.Sprite) = (img.Sprite, picture);
         ImgTw?.Kill();
         img.Color = Color.White with { A = 0 };
-        ImgTw = TweenManager.OfColor(() => img.Color, color => img.Color = color, Color.White, FadeTime)
-            .WithTarget(img);
+        ImgTw = img.TweenAlpha(1, FadeTime);
     }
 }
