@@ -21,7 +21,8 @@ internal sealed class Compositor
         (HasPicture, isScreenCleared) = (true, false);
         using var cameras = ScratchList<Camera>.Borrow();
         cameras.Items.AddRange(Cameras);
-        cameras.Items.Sort(static (left, right) => (left.Depth, left.InstanceId).CompareTo((right.Depth, right.InstanceId)));
+        cameras.Items.Sort(static (left, right) =>
+            (left.Depth, left.InstanceId).CompareTo((right.Depth, right.InstanceId)));
         foreach (var camera in cameras.Items)
         {
             if (camera.IsRunning)

@@ -27,7 +27,7 @@ public sealed partial class Batcher
         clip = clip with { Scissor = clip.Scissor.Intersect(area), Bounds = clip.Bounds.Intersect(area) };
     }
 
-    /// <summary>Until the matching <see cref="PopClip"/>, shows only where these quads are at least half opaque.</summary>
+    /// <summary>Until the matching <see cref="PopClip"/>, shows only where the quads are mostly opaque.</summary>
     public void PushClip(ReadOnlySpan<Vertex> quads, in Matrix4x4 localToWorld, Texture? texture)
     {
         var corners = Place(quads, localToWorld, Color.White);

@@ -82,7 +82,9 @@ public sealed partial class Batcher
         for (var index = 0; index < corners.Length; index++)
         {
             var (position, uv, color) = vertices[index];
-            corners[index] = new(Vector3.Transform(position, localToWorld), uv, isTinted ? (Color32)(color * tint) : color);
+            if (isTinted)
+                color = (Color32)(color * tint);
+            corners[index] = new Vertex(Vector3.Transform(position, localToWorld), uv, color);
         }
 
         return corners;

@@ -16,11 +16,10 @@ public sealed partial class Camera
         else if (TargetTexture is null)
             Compositor.Current.EnsureScreenCleared();
 
-        var batcher = Batcher.Current;
-        batcher.Begin(TargetTexture, WorldToClip);
+        Batcher.Current.Begin(TargetTexture, WorldToClip);
         foreach (var sighting in seen.Items)
-            Log.Guard(static turn => turn.Drawable.Draw(Batcher.Current, turn.Camera), (sighting.Drawable, Camera: this));
-        batcher.End();
+            Log.Guard(static sighting => sighting.Drawable.Draw(Batcher.Current, sighting.Camera), sighting);
+        Batcher.Current.End();
     }
 
     private void Collect(List<Sighting> seen)
@@ -33,12 +32,12 @@ public sealed partial class Camera
 
             var distance = Vector3.Dot(drawable.SceneObject.Transform.Position - eye, forward);
             var (layer, order, queue) = drawable.DrawOrder;
-            seen.Add(new Sighting(drawable, (layer, order, queue, -distance, drawable.InstanceId)));
+            seen.Add(new Sighting(this, drawable, (layer, order, queue, -distance, drawable.InstanceId)));
         }
 
         seen.Sort(static (left, right) => left.Rank.CompareTo(right.Rank));
     }
 
     /// <param name="Rank">There is no depth buffer: among equals the farther goes first, and then the older.</param>
-    private readonly record struct Sighting(IDrawable Drawable, (int, int, int, float, int) Rank);
+    private readonly record struct Sighting(Camera Camera, IDrawable Drawable, (int, int, int, float, int) Rank);
 }

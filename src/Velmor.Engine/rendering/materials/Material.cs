@@ -1,6 +1,6 @@
 namespace VelmorEngine;
 
-/// <summary>A shader with values for its uniforms. A uniform that is given none keeps the value in its source.</summary>
+/// <summary>A shader with values for its uniforms. One that is given none keeps the value in the source.</summary>
 public sealed class Material(Shader shader) : EngineObject
 {
     /// <summary>The main texture, which the sprite or picture that is being drawn takes the place of.</summary>

@@ -1,9 +1,9 @@
 namespace VelmorEngine;
 
-/// <summary>A program for the graphics card, made from source text. "docs/rendering.md" describes the language.</summary>
+/// <summary>A program for the graphics card, made from text in the form that docs/rendering.md gives.</summary>
 public sealed class Shader : EngineObject
 {
-    private static readonly List<string> EnabledKeywords = [];
+    private static readonly SortedSet<string> EnabledKeywords = [];
 
     private static Shader? plain;
 
@@ -17,19 +17,19 @@ public sealed class Shader : EngineObject
         ? plain
         : plain = new Shader("vec4 shade() { return texture(_Texture, uv) * tint; }") { Name = "Default" };
 
-    /// <summary>The keywords that are switched on for all shaders. A shader tests one with <c>#ifdef</c>.</summary>
-    public static IReadOnlyList<string> Keywords => EnabledKeywords;
+    /// <summary>A <c>#define</c> line for each keyword that is switched on.</summary>
+    public static string KeywordDefinitions { get; private set; } = "";
 
     public IReadOnlyList<ShaderPass> Passes { get; }
 
     /// <summary>The render queue that the shader's materials start with.</summary>
     public int RenderQueue { get; }
 
+    /// <summary>Switches a keyword for all shaders. They test it with <c>#ifdef</c>.</summary>
     public static void SetKeyword(string keyword, bool isEnabled)
     {
-        EnabledKeywords.Remove(keyword);
-        if (isEnabled)
-            EnabledKeywords.Add(keyword);
+        if (isEnabled ? EnabledKeywords.Add(keyword) : EnabledKeywords.Remove(keyword))
+            KeywordDefinitions = string.Concat(EnabledKeywords.Select(enabled => $"#define {enabled}\n"));
     }
 
     internal void Prepare(IGraphics graphics) => holder = graphics;

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace VelmorEngine;
 
-/// <summary>Splits a shader's source at the lines that start with "@". The GLSL between them is the card's to read.</summary>
+/// <summary>Splits a shader's source at the lines that start with "@". The card reads the GLSL between them.</summary>
 internal sealed class ShaderParser
 {
     private const int DefaultQueue = 3000;
@@ -72,6 +72,8 @@ internal sealed class ShaderParser
     {
         if (passes.Count == 0)
             passes.Add((new StringBuilder(), sharedBlend));
-        return [.. passes.Select(pass => new ShaderPass($"{sharedCode}{pass.Code}", vertexCode?.ToString(), pass.Blend))];
+
+        var placing = vertexCode?.ToString();
+        return [.. passes.Select(pass => new ShaderPass($"{sharedCode}{pass.Code}", placing, pass.Blend))];
     }
 }

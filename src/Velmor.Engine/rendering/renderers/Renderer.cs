@@ -8,7 +8,7 @@ public abstract class Renderer : Behaviour, IDrawable
     /// <summary>The material in use. A change to it shows on everything else that uses it.</summary>
     public Material? SharedMaterial { get; set; }
 
-    /// <summary>A material for this renderer alone: the first read copies the shared one and puts the copy in use.</summary>
+    /// <summary>A material for this renderer alone: the first read puts a copy of the shared one in use.</summary>
     [NotSaved]
     public Material Material
     {

@@ -4,8 +4,8 @@ namespace VelmorEngine;
 /// <param name="rect">In pixels, from the texture's bottom left corner.</param>
 /// <param name="pivot">From (0, 0), the sprite's bottom left corner, to (1, 1).</param>
 /// <param name="border">The pixels along each edge that keep their size when the sprite is stretched.</param>
-public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 1, Padding border = default)
-    : EngineObject
+public sealed class Sprite(
+    Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 1, Padding border = default) : EngineObject
 {
     /// <summary>Makes a sprite of the whole texture, with the pivot at its centre.</summary>
     public Sprite(Texture2D texture, float pixelsPerUnit = 1, Padding border = default)
