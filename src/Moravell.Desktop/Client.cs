@@ -15,21 +15,39 @@ internal static class Client
         CreateDataFolder(options.DataFolder);
 
         using var window = new SdlWindow(manifest.Title, options.Size.Width, options.Size.Height);
-        using var engine = new Engine(new Platform
+        using var engine = new Engine(Compose(window, options));
+        if (RunFirstFrame(engine, manifest))
         {
-            Window = window,
-            Graphics = new GlGraphics(window),
-            Clock = new SystemClock(),
-            PackageFolder = options.PackageFolder,
-            DataFolder = options.DataFolder,
-        });
+            Log.Info($"{manifest.Title} {manifest.Version} is running at {window.Width}x{window.Height}".TrimStart());
+            Log.Guard(() => ShowIcon(window, manifest));
+            RunUntilQuit(engine);
+        }
+    }
 
-        LoadStartScene(manifest);
-        if (!engine.Step())
-            return;
+    private static Platform Compose(SdlWindow window, ClientOptions options) => new()
+    {
+        Window = window,
+        Graphics = new GlGraphics(window),
+        Clock = new SystemClock(),
+        Device = new DesktopDevice(),
+        KeyStore = new DesktopKeyStore(),
+        PackageFolder = options.PackageFolder,
+        DataFolder = options.DataFolder,
+        Assemblies = GameAssemblies.All,
+    };
 
-        Log.Info($"{manifest.Title} {manifest.Version} is running at {window.Width}x{window.Height}".TrimStart());
-        Log.Guard(() => ShowIcon(window, manifest));
+    /// <summary>False if it is time to quit already.</summary>
+    private static bool RunFirstFrame(Engine engine, PackageManifest manifest)
+    {
+        SceneManager.LoadScene(manifest.StartScene);
+        var goesOn = engine.Step();
+        return SceneManager.ActiveScene.Name.Length > 0
+            ? goesOn
+            : throw BadPackage($"The start scene \"{manifest.StartScene}\" cannot be loaded.");
+    }
+
+    private static void RunUntilQuit(Engine engine)
+    {
         var limiter = new FrameLimiter(engine.Platform.Clock);
         do
             limiter.WaitForNextFrame();
@@ -44,7 +62,7 @@ internal static class Client
         }
         catch (ContentException error)
         {
-            throw BadPackage(error);
+            throw BadPackage(error.Message);
         }
     }
 
@@ -60,24 +78,12 @@ internal static class Client
         }
     }
 
-    private static void LoadStartScene(PackageManifest manifest)
-    {
-        try
-        {
-            SceneManager.LoadNow(manifest.StartScene);
-        }
-        catch (ContentException error)
-        {
-            throw BadPackage(error);
-        }
-    }
-
     private static void ShowIcon(SdlWindow window, PackageManifest manifest)
     {
         if (manifest.Icon is { } path && Resources.Load<Texture2D>(path) is { } icon)
             window.SetIcon(icon);
     }
 
-    private static StartException BadPackage(ContentException error) =>
-        new($"{error.Message} Give --package a folder that \"moravell-dev pack\" wrote.");
+    private static StartException BadPackage(string fault) =>
+        new($"{fault} Give --package a folder that \"moravell-dev pack\" wrote.");
 }

@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace Moravell.Desktop.Tests;
+
+/// <summary>
+/// The engine in this process, stepped by hand, but drawing with the real OpenGL in a real window.
+/// Use it from one thread.
+/// </summary>
+internal sealed class GlEngine : IDisposable
+{
+    private readonly VirtualDisplay display = new();
+    private readonly SdlWindow window;
+
+    public GlEngine(int width = 200, int height = 100)
+    {
+        display.MakeDefault();
+        window = new SdlWindow("Test", width, height);
+        Engine = new HeadlessEngine(platform => platform with { Window = window, Graphics = new GlGraphics(window) });
+    }
+
+    public HeadlessEngine Engine { get; }
+
+    /// <summary>Runs one frame and returns the picture that it showed.</summary>
+    public Screenshot Draw()
+    {
+        Screenshot? picture = null;
+        IEnumerator Capture()
+        {
+            yield return Wait.EndOfFrame;
+            var texture = Screen.Capture();
+            picture = Screenshot.Of(texture);
+            texture.DestroyNow();
+        }
+
+        var photographer = new SceneObject().AddComponent<Photographer>();
+        photographer.StartRoutine(Capture());
+        Engine.Step();
+        photographer.SceneObject.DestroyNow();
+        return picture!;
+    }
+
+    public void Dispose()
+    {
+        using (display)
+        using (window)
+            Engine.Dispose();
+    }
+
+    private sealed class Photographer : ScriptComponent;
+}

@@ -1,0 +1,115 @@
+using System.Text.RegularExpressions;
+
+namespace Moravell.Desktop.Tests;
+
+/// <summary>
+/// The real executable in a real window, from its first frame on. Points are pixels from the window's top left.
+/// An error in its log that the test did not expect fails the test when this is disposed.
+/// </summary>
+internal sealed partial class RunningClient : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly List<string> expectedErrors = [];
+    private readonly string window;
+
+    /// <param name="dataFolder">A folder that outlives this run; by default there is a fresh one.</param>
+    /// <param name="environment">Further variables; a value of null removes one.</param>
+    public RunningClient(
+        string packageFolder,
+        string? dataFolder = null,
+        string size = "1280x720",
+        params (string Name, string? Value)[] environment)
+    {
+        DataFolder = dataFolder ?? folder.Root;
+
+        // With no session bus, the client cannot reach the key ring of whoever runs the tests.
+        Process = new ChildProcess(
+            Executables.Client,
+            ["--package", packageFolder, "--data", DataFolder, "--size", size],
+            [Display.Variable, ("DBUS_SESSION_BUS_ADDRESS", "disabled:"), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        try
+        {
+            WaitForLog(" is running at ");
+            window = Xdotool("search", "--onlyvisible", "--pid", $"{Process.Id}");
+            Xdotool("windowfocus", window);
+        }
+        catch
+        {
+            CleanUp();
+            throw;
+        }
+    }
+
+    public VirtualDisplay Display { get; } = new();
+
+    public ChildProcess Process { get; }
+
+    public string DataFolder { get; }
+
+    public string Title => Xdotool("getwindowname", window);
+
+    /// <inheritdoc cref="ChildProcess.WaitForLine"/>
+    public string WaitForLog(string text, int times = 1) => Process.WaitForLine(text, times);
+
+    /// <summary>Allows errors in the log that contain the text.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
+    public Screenshot Screenshot()
+    {
+        var place = Number().Matches(Xdotool("getwindowgeometry", "--shell", window))
+            .ToDictionary(match => match.Groups[1].Value, match => int.Parse(match.Groups[2].Value));
+        return Display.Capture(place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
+    }
+
+    /// <summary>Waits for a picture that meets the condition. If none comes, the last one is saved.</summary>
+    public Screenshot WaitForPicture(Func<Screenshot, bool> condition, string what = "the expected picture")
+    {
+        Screenshot picture = null!;
+        Eventually.Holds(
+            () => condition(picture = Screenshot()),
+            () => $"The window never showed {what}. See {picture.SaveAsEvidence()}. The log:\n{Process.Output}");
+        return picture;
+    }
+
+    /// <summary>Waits until the pixel has the colour "#RRGGBB".</summary>
+    public Screenshot WaitForPixel(int x, int y, string color, int tolerance = 4) =>
+        WaitForPicture(picture => picture.Shows(x, y, color, tolerance), $"{color} at ({x}, {y})");
+
+    /// <summary>Sends the signal and returns the exit status.</summary>
+    public int Quit(int signal = ChildProcess.Terminate)
+    {
+        Process.Send(signal);
+        return Process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            CleanUp();
+        }
+
+        if (Process.Lines.Any(IsUnexpectedError))
+            Assert.Fail($"There are unexpected errors in the log:\n{Process.Output}");
+    }
+
+    [GeneratedRegex(@"(\w+)=(-?\d+)")]
+    private static partial Regex Number();
+
+    private bool IsUnexpectedError(string line) =>
+        (line.StartsWith("[Error]") || line.StartsWith("Unhandled exception")) && !expectedErrors.Any(line.Contains);
+
+    private string Xdotool(params string[] arguments) =>
+        ChildProcess.Run("xdotool", arguments, Display.Variable, ("LC_ALL", "C.UTF-8"));
+
+    private void CleanUp()
+    {
+        Process.Dispose();
+        Display.Dispose();
+        folder.Dispose();
+    }
+}
