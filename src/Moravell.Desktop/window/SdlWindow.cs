@@ -92,7 +92,8 @@ internal sealed unsafe partial class SdlWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         // Left to itself, SDL falls back on a driver whose windows no one can see.
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
 
         // With this extension, quick clicks arrive twice under a window manager.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");

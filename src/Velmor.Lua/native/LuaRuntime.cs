@@ -5,9 +5,9 @@ using System.Runtime.InteropServices;
 namespace Velmor.Lua;
 
 /// <summary>Brings LuaJIT into the process, at an address where its compiler can work.</summary>
-internal static partial class LuaRuntime
+public static partial class LuaRuntime
 {
-    public const string Library = "libluajit-5.1.so.2";
+    internal const string Library = "libluajit-5.1.so.2";
 
     // The C modules and the guard take Lua's functions from the global scope.
     private const int BindNowGlobally = 0x102;
@@ -17,10 +17,14 @@ internal static partial class LuaRuntime
 
     private static readonly Lazy<nint> Handle = new(LoadInClearing);
 
+    /// <summary>Loads the library now, rather than at its first use.</summary>
+    /// <exception cref="DllNotFoundException">It is not installed.</exception>
+    public static void Load() => _ = Handle.Value;
+
     /// <summary>A function of a library that was built against Lua.</summary>
-    public static nint Export(string library, string name)
+    internal static nint Export(string library, string name)
     {
-        _ = Handle.Value;
+        Load();
         return NativeLibrary.GetExport(NativeLibrary.Load(library, typeof(LuaRuntime).Assembly, null), name);
     }
 

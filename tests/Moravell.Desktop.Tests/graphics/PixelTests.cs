@@ -159,15 +159,20 @@ public sealed class PixelTests : IDisposable
 
         protected override void Draw(Batcher batcher, Camera camera)
         {
-            void Fill(Rect area, Color color) => batcher.DrawQuads(new Quad(area), Matrix4x4.Identity, null, tint: color);
+            void Fill(Rect area, Color color)
+            {
+                var quad = new Quad(area);
+                batcher.DrawQuads(quad, Matrix4x4.Identity, null, tint: color);
+            }
 
             var (everything, solid) = (new Rect(-100, -50, 200, 100), new Color32(255, 255, 255));
+            var shape = new Quad(everything);
             holed.SetPixels(0, 0, 2, 2, [solid, solid, solid, default]);
             batcher.PushClip(new Rect(-30, -30, 60, 60), Matrix4x4.Identity);
             Fill(everything, new Color(0, 0, 1));
             batcher.PushClip(new Rect(-28, -28, 56, 56), Matrix4x4.CreateRotationZ(MathF.PI / 4));
             Fill(everything, new Color(0, 1, 0));
-            batcher.PushClip(new Quad(everything), Matrix4x4.Identity, holed);
+            batcher.PushClip(shape, Matrix4x4.Identity, holed);
             Fill(everything, new Color(1, 0, 0));
             batcher.PopClip();
             Fill(new Rect(-5, -15, 10, 10), Color.White);

@@ -20,7 +20,7 @@ public sealed class BadStartTests : IDisposable
     public void ABadCommandLineOrNoDisplayIsToldInOneLine(string line, string advice)
     {
         var arguments = line.Replace("PACKAGE", package.Folder).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        using var client = new ChildProcess(Executables.Client, arguments, ("DISPLAY", null), ("WAYLAND_DISPLAY", "none"));
+        using var client = new ChildProcess(Executables.Client, arguments, ("DISPLAY", ""), ("WAYLAND_DISPLAY", ""));
         AssertRefuses(client, advice);
     }
 
