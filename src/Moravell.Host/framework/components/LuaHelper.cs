@@ -12,6 +12,9 @@ public static class LuaHelper
     public static Type? GetType(string classname) =>
         Assemblies.SelectMany(assembly => assembly.ExportedTypes).FirstOrDefault(type => type.FullName == classname);
 
+    public static ResourceManager? GetResManager() =>
+        AppFacade.Instance.GetManager<ResourceManager>(ManagerName.Resource);
+
     public static LuaManager? GetLuaManager() => AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua);
 
     public static void OnCallLuaFunc(LuaString data, LuaFunction? func)

@@ -7,6 +7,8 @@ public class Base : ScriptComponent
 
     public LuaManager LuaManager => Cached(ref field, ManagerName.Lua);
 
+    public ResourceManager ResManager => Cached(ref field, ManagerName.Resource);
+
     public TimerManager TimerManager => Cached(ref field, ManagerName.Timer);
 
     public ThreadManager ThreadManager => Cached(ref field, ManagerName.Thread);
