@@ -12,7 +12,7 @@ internal sealed class AtlasPage
 
     public Texture2D Texture { get; } = new(Side, Side) { Name = "Glyphs" };
 
-    /// <summary>Stores rows that run from the top down, and gives their texture coordinates. Null if it is full.</summary>
+    /// <summary>Stores rows that run from the top down, and gives their coordinates. Null if it is full.</summary>
     public Rect? Add(int width, int height, ReadOnlySpan<Color32> rows)
     {
         var shelfHeight = (height + HeightStep - 1) / HeightStep * HeightStep;

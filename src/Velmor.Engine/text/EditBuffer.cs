@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace VelmorEngine;
 
-/// <summary>A line of text with a caret and a selection. Neither ever lies inside what shows as one character.</summary>
+/// <summary>A line of text with a caret and a selection. They move by what shows as one character.</summary>
 internal sealed class EditBuffer
 {
     /// <summary>Setting it puts the caret at its end.</summary>
@@ -31,7 +31,7 @@ internal sealed class EditBuffer
 
     public int PreviousCharacter => StartOfCharacterAt(Caret - 1);
 
-    public int NextCharacter => Caret + StringInfo.GetNextTextElementLength(Text, Caret);
+    public int NextCharacter => EndOfCharacterAt(Caret);
 
     public int PreviousWord => StartOfWordAt(Text.AsSpan(0, Caret).TrimEnd().Length - 1);
 
@@ -63,10 +63,12 @@ internal sealed class EditBuffer
     private int StartOfCharacterAt(int index)
     {
         var start = 0;
-        while (start < Text.Length && start + StringInfo.GetNextTextElementLength(Text, start) is var end && end <= index)
-            start = end;
+        while (start < Text.Length && EndOfCharacterAt(start) <= index)
+            start = EndOfCharacterAt(start);
         return start;
     }
+
+    private int EndOfCharacterAt(int start) => start + StringInfo.GetNextTextElementLength(Text, start);
 
     private int StartOfWordAt(int index)
     {

@@ -20,7 +20,7 @@ public sealed class Font : EngineObject
 
     internal Typeface Typeface => typeface.Value;
 
-    /// <summary>An installed family, looked up when first shown. The system puts another in a missing one's place.</summary>
+    /// <summary>An installed family, looked up when first shown. The system replaces a missing one.</summary>
     public static Font FromFamily(string family) =>
         new(family, () => Engine.Current.Service<SystemFonts>().OfFamily(family));
 

@@ -10,7 +10,7 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<GlyphShape, GlyphPicture?> pictures = [];
     private readonly List<AtlasPage> pages = [];
 
-    /// <summary>What the first frame after the last emptying needed, which it would be useless to empty again.</summary>
+    /// <summary>What the first frame after the last emptying needed, and the next one would need again.</summary>
     private int pagesInUse;
 
     public GlyphAtlas() => Engine.Current.Schedule(FrameStage.End, EmptyIfOvergrown);
@@ -40,8 +40,9 @@ internal sealed class GlyphAtlas : IDisposable
         if (rows.IsEmpty)
             return null;
 
-        var uv = pages.LastOrDefault()?.Add(area.Width, area.Height, rows) ?? AddPage().Add(area.Width, area.Height, rows);
-        return new GlyphPicture(pages[^1].Texture, uv!.Value, new Rect(area.Left, -area.Bottom, area.Width, area.Height));
+        var (width, height) = (area.Width, area.Height);
+        var uv = pages.LastOrDefault()?.Add(width, height, rows) ?? AddPage().Add(width, height, rows)!.Value;
+        return new GlyphPicture(pages[^1].Texture, uv, new Rect(area.Left, -area.Bottom, width, height));
     }
 
     private AtlasPage AddPage()

@@ -9,7 +9,8 @@ internal sealed class GlyphRasteriser : IDisposable
 
     // Slight hinting sharpens the horizontal strokes, and leaves the widths that the layout counted on.
     private readonly SKFont font = new() { Hinting = SKFontHinting.Slight, Subpixel = true, EmbeddedBitmaps = false };
-    private readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint =
+        new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKTextBlobBuilder builder = new();
     private Color32[] pixels = [];
 

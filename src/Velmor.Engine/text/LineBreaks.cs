@@ -3,7 +3,7 @@ using System.Text;
 
 namespace VelmorEngine;
 
-/// <summary>Where a line may end: between Latin words and between Chinese characters, minding the punctuation.</summary>
+/// <summary>Where a line may end: between Latin words or Chinese characters, minding the punctuation.</summary>
 internal static class LineBreaks
 {
     private const string Closers = "!%),.:;?]}’”…—、。々〉》」』】〕〗〞ー・！％），．：；？］｝～";

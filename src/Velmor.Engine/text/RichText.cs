@@ -17,7 +17,7 @@ internal sealed class RichText
     private readonly Stack<bool> outerItalics = [];
     private TextStyle style;
 
-    /// <summary>Adds the text's characters to <paramref name="letters"/>. Half a surrogate pair becomes U+FFFD.</summary>
+    /// <summary>Adds the text's characters to the list. Half a surrogate pair becomes U+FFFD.</summary>
     public void Read(string text, TextStyle plainStyle, bool readsTags, List<Letter> letters)
     {
         Begin(plainStyle);

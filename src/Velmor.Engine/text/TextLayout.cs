@@ -4,7 +4,7 @@ using System.Text;
 
 namespace VelmorEngine;
 
-/// <summary>A text broken into lines, in canvas units. It keeps its lists, so laying out again allocates nothing.</summary>
+/// <summary>A text broken into lines, in canvas units. It reuses its lists for each new text.</summary>
 internal sealed class TextLayout
 {
     /// <summary>How much wider a bold letter is, as a share of the text size.</summary>

@@ -10,7 +10,8 @@ internal static class WholeNumbers
         LuaKind.Number when lua.ToNumber(index) is var number && double.IsInteger(number) => (Int128)number,
         LuaKind.String when Int128.TryParse(lua.ToBytes(index), NumberStyles.AllowLeadingSign, null, out var digits) =>
             digits,
-        _ when lua.IsWide(index, out var isUnsigned) => isUnsigned ? (ulong)lua.ToInt64(index) : (Int128)lua.ToInt64(index),
+        _ when lua.IsWide(index, out var isUnsigned) =>
+            isUnsigned ? (ulong)lua.ToInt64(index) : (Int128)lua.ToInt64(index),
         _ => null,
     };
 }

@@ -30,6 +30,7 @@ internal sealed record DrawnQuad(Rect Area, Color32 Color, Texture2D? Page, Vect
            let size = draw.Texture?.Size ?? default
            from corners in draw.Vertices.Chunk(4)
            let area = new Rect(corners[0].Position.AsVector2(), (corners[2].Position - corners[0].Position).AsVector2())
-           select new DrawnQuad(area, corners[0].Color, draw.Texture as Texture2D, corners[0].Uv * size, corners[2].Uv * size),
+           let page = draw.Texture as Texture2D
+           select new DrawnQuad(area, corners[0].Color, page, corners[0].Uv * size, corners[2].Uv * size),
     ];
 }

@@ -71,10 +71,11 @@ public sealed class TextTests : IDisposable
     {
         string[] awkward =
         [
-            "<", ">", "<b>", "</b>", "</i>", "<size=", "<size=99999999>", "<size=0.001>", "</size>", "<color=#", "</color>",
-            "\n", "\t", " ", "\0", "\uD83D", "\uDE00", "😀", "\u0301", "。", "7", "字",
+            "<", ">", "<b>", "</b>", "</i>", "<size=", "<size=99999999>", "<size=0.001>", "</size>",
+            "<color=#", "</color>", "\n", "\t", " ", "\0", "\uD83D", "\uDE00", "😀", "\u0301", "。", "7", "字",
         ];
-        var piece = Gen.OneOf(Gen.Int[0, awkward.Length - 1].Select(index => awkward[index]), Gen.Char.Select(char.ToString));
+        var piece = Gen.OneOf(
+            Gen.Int[0, awkward.Length - 1].Select(index => awkward[index]), Gen.Char.Select(char.ToString));
         piece.Array[0, 20].Sample(
             pieces => Assert.All(Show(string.Concat(pieces)), glyph => Assert.True(float.IsFinite(glyph.Area.X))),
             iter: 200,

@@ -6,6 +6,7 @@ public abstract partial class RecyclingList
     private int lastStartIndex;
     private int m_startIndex;
     private int m_endIndex;
+    private bool wasPoolRebound;
 
     // A callback may build or refresh its own list. That binds every item, and the pass that it interrupted must end.
     private int latestPass;
@@ -13,7 +14,9 @@ public abstract partial class RecyclingList
     /// <summary>The pool's item in that slot, which is made if the pool has not grown so far yet.</summary>
     public Transform GetItem(int slot)
     {
-        var item = slot < itemParent.ChildCount ? itemParent.GetChild(slot) : Template.Copy(itemObj, itemParent).Transform;
+        var item = slot < itemParent.ChildCount
+            ? itemParent.GetChild(slot)
+            : Template.Copy(itemObj, itemParent).Transform;
         item.Name = slot.ToString();
         item.LocalScale = Vector3.One;
         return item;
@@ -40,16 +43,31 @@ public abstract partial class RecyclingList
     /// <summary>Moves the items that have left the view to the entries that have entered it.</summary>
     public void OnValueChange(Vector2 position)
     {
-        if (m_createCount == 0 || m_listCount <= m_createCount || FirstIndexInView() is var start && start == lastStartIndex)
+        if (m_createCount == 0 || m_listCount <= m_createCount)
+            return;
+
+        var start = FirstIndexInView();
+        if (start == lastStartIndex)
             return;
 
         var pass = BeginPass(start);
         FindChanges();
-        for (var change = 0; pass == latestPass && change < Math.Min(changeIndexList.Count, newIndexList.Count); change++)
+        var changes = Math.Min(changeIndexList.Count, newIndexList.Count);
+        for (var change = 0; pass == latestPass && change < changes; change++)
         {
             dic_itemIndex.Remove(changeIndexList[change], out var m_item);
             SetItem(m_item!, newIndexList[change]);
         }
+    }
+
+    // The view reports nothing if it ends a frame where it began, though the pool was bound elsewhere in between.
+    protected override void OnLateUpdate()
+    {
+        if (!wasPoolRebound)
+            return;
+
+        wasPoolRebound = false;
+        OnValueChange(default);
     }
 
     private protected virtual void OnPlaced(Transform item, int index)
@@ -59,6 +77,7 @@ public abstract partial class RecyclingList
     private void BindPoolFrom(int start)
     {
         var pass = BeginPass(start);
+        wasPoolRebound = true;
         dic_itemIndex.Clear();
         for (var slot = 0; pass == latestPass && slot < m_showCount; slot++)
             SetItem(GetItem(slot), start + slot);

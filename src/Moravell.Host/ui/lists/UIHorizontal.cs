@@ -1,4 +1,4 @@
-/// <summary>A recycling list that fills column after column and scrolls sideways. Items are named by their index.</summary>
+/// <summary>A recycling list that fills column after column and scrolls sideways.</summary>
 public sealed class UIHorizontal : RecyclingList
 {
     private int columnSum;

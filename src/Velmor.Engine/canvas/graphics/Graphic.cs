@@ -76,7 +76,9 @@ public abstract class Graphic : Widget
     /// <summary>Sets something that the geometry depends on.</summary>
     protected void Change<T>(ref T part, T value)
     {
-        if (typeof(T).IsValueType ? EqualityComparer<T>.Default.Equals(part, value) : ReferenceEquals(part, value))
+        // A destroyed object equals null, but is a change from it. Asking a value whether it is null would box it.
+        if (EqualityComparer<T>.Default.Equals(part, value)
+            && (typeof(T).IsValueType || (part is null) == (value is null)))
             return;
 
         part = value;

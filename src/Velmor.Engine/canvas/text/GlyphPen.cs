@@ -7,7 +7,7 @@ internal readonly struct GlyphPen(Geometry geometry, float scale)
     /// <summary>A glyph of more pixels than this is drawn at this size and enlarged.</summary>
     private const float LargestSize = 256;
 
-    /// <summary>Small Latin letters look unevenly spaced on whole pixels, so they are drawn in so many shifts.</summary>
+    /// <summary>Small Latin letters look unevenly spaced on whole pixels, so they get places in between.</summary>
     private const float ShiftsPerPixel = 3;
 
     private const float LargestShiftedSize = 40;
@@ -32,8 +32,11 @@ internal readonly struct GlyphPen(Geometry geometry, float scale)
     }
 
     /// <summary>Adds a plain rectangle, at least a pixel thick.</summary>
-    public void AddBar(Rect area, Color color) =>
-        Add(Vector2.Round(area.Min * scale), Vector2.Max(Vector2.Round(area.Size * scale), Vector2.One), default, color, null);
+    public void AddBar(Rect area, Color color)
+    {
+        var pixels = Vector2.Max(Vector2.Round(area.Size * scale), Vector2.One);
+        Add(Vector2.Round(area.Min * scale), pixels, uv: default, color, texture: null);
+    }
 
     private void Add(Vector2 minPixel, Vector2 pixels, Rect uv, Color color, Texture? texture)
     {

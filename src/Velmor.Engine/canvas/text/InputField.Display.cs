@@ -28,7 +28,8 @@ public sealed partial class InputField
 
     private void ShowOn(Text label)
     {
-        if ((Text, composition, buffer.Caret, buffer.Anchor, IsPassword, isEditing, label) is var state && state != shown)
+        var state = (Text, composition, buffer.Caret, buffer.Anchor, IsPassword, isEditing, label);
+        if (state != shown)
         {
             (shown, shownSince) = (state, Time.RealTime);
             label.Content = ShownText();
@@ -41,7 +42,9 @@ public sealed partial class InputField
 
     private string ShownText()
     {
-        var text = composition.Length > 0 ? Text[..buffer.SelectionStart] + composition + Text[buffer.SelectionEnd..] : Text;
+        var text = composition.Length > 0
+            ? Text[..buffer.SelectionStart] + composition + Text[buffer.SelectionEnd..]
+            : Text;
         return IsPassword ? new string(PasswordDot, text.Length) : text;
     }
 
@@ -62,7 +65,9 @@ public sealed partial class InputField
 
     private void AnnounceCaret()
     {
-        var (space, box) = Label != null ? (Label.Transform, Label.BoxOf(ShownCaret..ShownCaret)) : (Transform, Rectangle.Rect);
+        var (space, box) = Label != null
+            ? (Label.Transform, Label.BoxOf(ShownCaret..ShownCaret))
+            : (Transform, Rectangle.Rect);
         var min = ScreenPoints.FromWorld(space.ToWorld(new Vector3(box.Min, 0)), CanvasCamera);
         var max = ScreenPoints.FromWorld(space.ToWorld(new Vector3(box.Max, 0)), CanvasCamera);
         var caret = new Rect(min, max - min);

@@ -80,9 +80,10 @@ public sealed partial class InputField
 
     private void FocusNeighbour(int step)
     {
-        var fields = Array.FindAll(Transform.Root.SceneObject.GetComponentsInTree<InputField>(), each => each.CanInteract);
-        if (fields.Length > 1)
-            fields[(Array.IndexOf(fields, this) + step + fields.Length) % fields.Length].TakeFocus();
+        var fields = Transform.Root.SceneObject.GetComponentsInTree<InputField>().ToList();
+        fields.RemoveAll(each => !each.CanInteract);
+        if (fields.Count > 1)
+            fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count].TakeFocus();
         else
             DropFocus();
     }

@@ -11,7 +11,7 @@ public sealed partial class InputField : Selectable
     private readonly EditBuffer buffer = new();
     private bool isEditing;
 
-    /// <summary>Gives the character to put at that index of the text in place of the one entered, or '\0' for none.</summary>
+    /// <summary>Gives the character to put at that index in place of the one entered, or '\0' for none.</summary>
     public delegate char ValidateInput(string text, int index, char entered);
 
     /// <summary>Whether the keys belong to a field, so that the game should not take them as commands.</summary>
@@ -129,6 +129,8 @@ public sealed partial class InputField : Selectable
     private static string Validate(string units, string text, int index, ValidateInput validator)
     {
         var answer = string.Concat(units.Select((unit, place) => validator(text, index + place, unit)));
-        return Rune.TryGetRuneAt(answer, 0, out var character) && !answer.Any(char.IsControl) ? character.ToString() : "";
+        return Rune.TryGetRuneAt(answer, 0, out var character) && !answer.Any(char.IsControl)
+            ? character.ToString()
+            : "";
     }
 }

@@ -51,7 +51,8 @@ public sealed partial class Text : MaskableGraphic
     /// <summary>Set on an input field's label, which is one line without tags, cut to its rectangle.</summary>
     internal EditMarks? Marks { get; set => Change(ref field, value); }
 
-    internal TextLayout Layout => layout.Update(Content, FormatFor(Wraps ? Rectangle.Rect.Width : float.PositiveInfinity));
+    internal TextLayout Layout =>
+        layout.Update(Content, FormatFor(Wraps ? Rectangle.Rect.Width : float.PositiveInfinity));
 
     private bool Wraps => HorizontalOverflow == HorizontalOverflow.Wrap && Marks is null;
 

@@ -20,7 +20,8 @@ internal static class FieldTypes
         public bool IsWide =>
             type is FieldType.Int64 or FieldType.UInt64 or FieldType.SInt64 or FieldType.Fixed64 or FieldType.SFixed64;
 
-        private bool IsUnsigned => type is FieldType.UInt32 or FieldType.UInt64 or FieldType.Fixed32 or FieldType.Fixed64;
+        private bool IsUnsigned =>
+            type is FieldType.UInt32 or FieldType.UInt64 or FieldType.Fixed32 or FieldType.Fixed64;
 
         /// <summary>Whether the sign is kept in the lowest bit, which makes small negative numbers short.</summary>
         private bool IsZigZag => type is FieldType.SInt32 or FieldType.SInt64;

@@ -3,7 +3,7 @@ using static Google.Protobuf.WireFormat;
 
 namespace Velmor.Lua;
 
-/// <summary>Writes a table as a message. Each step works on the value on top of the stack, and leaves it there.</summary>
+/// <summary>Writes a table as a message. Each step works on the top of the stack, and leaves it there.</summary>
 internal sealed class MessageEncoder(LuaStack lua)
 {
     private readonly WireWriter writer = new();

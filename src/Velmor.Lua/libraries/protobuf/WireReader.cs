@@ -3,7 +3,7 @@ using static Google.Protobuf.WireFormat;
 
 namespace Velmor.Lua;
 
-/// <summary>Reads protocol-buffer bytes that may be hostile. It copies nothing, so no length can make it allocate.</summary>
+/// <summary>Reads protocol-buffer bytes that may be hostile. No length in them can make it allocate.</summary>
 internal ref struct WireReader(ReadOnlySpan<byte> bytes)
 {
     private ReadOnlySpan<byte> rest = bytes;

@@ -18,7 +18,8 @@ internal sealed class WireWriter
     public void WriteTag(int number, WireType type) => WriteBits(WireType.Varint, MakeTag(number, type));
 
     /// <summary>Writes a value of any wire type that has no length before it.</summary>
-    public void WriteBits(WireType type, ulong bits) => bytes.AddRange(Encode(type, bits, stackalloc byte[LongestNumber]));
+    public void WriteBits(WireType type, ulong bits) =>
+        bytes.AddRange(Encode(type, bits, stackalloc byte[LongestNumber]));
 
     public void Write(ReadOnlySpan<byte> content) => bytes.AddRange(content);
 

@@ -72,6 +72,6 @@ internal ref struct StructFormat(ReadOnlySpan<byte> format)
         rest = rest[digits.Length..];
         if (digits.IsEmpty)
             return null;
-        return int.TryParse(digits, out var count) ? count : throw new LuaException("a size in the format is too large");
+        return int.TryParse(digits, out var count) ? count : throw new LuaException("a size is too large");
     }
 }
