@@ -1,6 +1,8 @@
 using Velmor.Lua;
 
-/// <summary>Turns Lua functions into callbacks of the declared types. The members for each type are generated.</summary>
+/// <summary>
+/// Turns Lua functions into callbacks of the declared types. The members for each type are generated.
+/// </summary>
 public sealed partial class DelegateFactory
 {
     public static readonly Dictionary<Type, DelegateCreate> dict = [];
@@ -34,6 +36,6 @@ public sealed partial class DelegateFactory
         where T : Delegate
     {
         dict[typeof(T)] = create;
-        Callbacks.Install(typeof(T), new CallbackHooks(create.Invoke, check, (lua, value) => push(lua, (T?)value)));
+        Callbacks.Install(create.Invoke, check, push);
     }
 }

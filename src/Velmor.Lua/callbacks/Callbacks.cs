@@ -5,13 +5,15 @@ public static class Callbacks
 {
     private static readonly Dictionary<Type, CallbackHooks> Installed = [];
 
-    public static void Install(Type type, CallbackHooks hooks) => Installed[type] = hooks;
+    /// <summary>Tells the bridge how to make, recognise and push the callbacks of one type.</summary>
+    public static void Install<T>(CallbackMaker create, Func<LuaStack, int, bool> check, Action<LuaStack, T?> push)
+        where T : Delegate =>
+        Installed[typeof(T)] = new CallbackHooks(create, check, (lua, value) => push(lua, (T?)value));
 
     public static LuaException NotRegistered(Type type) => new($"Delegate {TypeNames.Of(type)} not register");
 
     /// <summary>A callback on the live bridge of this function and self, or else on one that is made now.</summary>
-    public static Delegate Create(
-        Type type, Func<LuaFunction?, LuaTable?, bool, Delegate> create, LuaFunction? function, LuaTable? self)
+    public static Delegate Create(Type type, CallbackMaker create, LuaFunction? function, LuaTable? self)
     {
         if (!function.IsSet())
             return create(null, null, false);
