@@ -7,7 +7,10 @@ internal sealed class NLuaContender : Contender
     public NLuaContender()
     {
         lua["subject"] = new Subject();
-        lua.DoString($"Subject = luanet.import_type '{typeof(Subject).FullName}'");
+        lua.DoString($"""
+            luanet.load_assembly "{typeof(Subject).Assembly.GetName().Name}"
+            Subject = luanet.import_type "{typeof(Subject).FullName}"
+            """);
     }
 
     protected override Action Compile(string source)

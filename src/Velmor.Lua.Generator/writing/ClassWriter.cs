@@ -58,7 +58,7 @@ internal sealed class ClassWriter(BoundClass bound, SourceFile file)
         if (variable.CanRead)
             WriteAccessor($"get_{name}", $"lua.Push({value});", 1);
         if (variable.CanWrite && !variable.IsEvent)
-            WriteAccessor($"set_{name}", $"{member} = lua.To<{type}>(3);", 0);
+            WriteAccessor($"set_{name}", $"{member} = lua.To<{type}>(2);", 0);
 
         void WriteAccessor(string accessor, string statement, int results) => file.HostFunction(accessor, () =>
         {

@@ -7,7 +7,7 @@ public sealed class HostEvent(Type callbackType, Action<Delegate> add, Action<De
 {
     /// <summary>The setter of every event. The operator has already done the work.</summary>
     public static int Assign(LuaStack lua) =>
-        lua.State.Objects.Find(lua, 3) is HostEvent ? 0 : throw new LuaException("an event can only change by + and -");
+        lua.State.Objects.Find(lua, 2) is HostEvent ? 0 : throw new LuaException("an event can only change by + and -");
 
     internal static int Add(LuaStack lua) => lua.Self<HostEvent>().Subscribe(lua, isAdding: true);
 

@@ -12,10 +12,10 @@ public sealed class ClassRegistry
     internal ClassRegistry(LuaState state)
     {
         this.state = state;
-        Shared = new SharedMembers(state);
+        Script = new ClassScript(state.Stack);
     }
 
-    internal SharedMembers Shared { get; }
+    internal ClassScript Script { get; }
 
     /// <summary>
     /// The table of a type, placed at a dotted path of globals. Bases may be defined before or after.
@@ -76,10 +76,7 @@ public sealed class ClassRegistry
 
         for (var level = type; level is not null; level = level.BaseType)
             RegisterIfWaiting(level);
-        var (getItem, setItem) = CollectionClasses.IndexerOf(type) is var (get, set)
-            ? (state.Pin(get), state.Pin(set))
-            : (0, Shared.RefuseWrite);
-        return metatables[type] = TableOf(type).AnchorInstanceMetatable(getItem, setItem);
+        return metatables[type] = TableOf(type).AnchorInstanceMetatable(CollectionClasses.IndexerOf(type));
     }
 
     private void RegisterIfWaiting(Type type)

@@ -1,24 +1,8 @@
 namespace Velmor.Lua;
 
-/// <summary>The functions that every class has in common. Lua asks <c>__eq</c> only if both sides share it.</summary>
-internal sealed class SharedMembers(LuaState state)
+/// <summary>The functions that every class has in common.</summary>
+internal static class SharedMembers
 {
-    public int Equality { get; } = Anchor(state, AreEqual);
-
-    public int TextForm { get; } = Anchor(state, ToText);
-
-    public int Finalizer { get; } = Anchor(state, state.Objects.Collect);
-
-    public nint RefuseWrite { get; } = state.Pin(lua => throw NotWritable(lua));
-
-    /// <summary>Scripts may add functions of their own to a class table.</summary>
-    public nint ExtendClass { get; } = state.Pin(lua =>
-    {
-        lua.SetCount(3);
-        lua.SetPair(1);
-        return 0;
-    });
-
     /// <summary>A destroyed or released object equals nil.</summary>
     public static int AreEqual(LuaStack lua)
     {
@@ -35,14 +19,5 @@ internal sealed class SharedMembers(LuaState state)
     {
         lua.PushText(lua.IsStale(1) ? "null" : lua.Self<object>().ToString() ?? "");
         return 1;
-    }
-
-    public static LuaException NotWritable(LuaStack lua) =>
-        new($"{(lua.KindOf(2) == LuaKind.String ? lua.ToText(2) : "the key")} is not a writable variable");
-
-    private static int Anchor(LuaState state, HostFunction function)
-    {
-        state.Stack.PushFunction(function);
-        return state.Stack.Anchor();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velmor.Lua;
@@ -6,7 +7,6 @@ namespace Velmor.Lua;
 internal static unsafe class Guard
 {
     public static readonly nint Call = Export("guard_call");
-    public static readonly nint Member = Export("guard_member");
 
     public static readonly delegate* unmanaged<nint, int, int> Reserve =
         (delegate* unmanaged<nint, int, int>)Export("guard_reserve");
@@ -35,6 +35,7 @@ internal static unsafe class Guard
         return results;
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Fail(LuaState state, Exception failure)
     {
         state.LastHostFailure = failure;

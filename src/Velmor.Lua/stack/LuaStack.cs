@@ -5,7 +5,7 @@ namespace Velmor.Lua;
 
 /// <summary>
 /// The stack of the running Lua thread. Positions count from 1, or back from -1. No member raises a Lua error or runs
-/// a metamethod; a value of the wrong kind is a <see cref="LuaException"/>. Some 50 slots are free without asking.
+/// a metamethod; a value of the wrong kind is a <see cref="LuaException"/>. A dozen slots are free without asking.
 /// </summary>
 public readonly unsafe partial struct LuaStack
 {
@@ -36,11 +36,23 @@ public readonly unsafe partial struct LuaStack
 
     /// <summary>Pushes any host value in its Lua form.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Push<T>(T value) => State.Forms.Of<T>().Push(this, value);
+    public void Push<T>(T value)
+    {
+        // The compiler keeps one branch, so the commonest numbers cross without a look at the registry.
+        if (typeof(T) == typeof(int))
+            PushNumber(Unsafe.BitCast<T, int>(value));
+        else if (typeof(T) == typeof(float))
+            PushNumber(Unsafe.BitCast<T, float>(value));
+        else
+            State.Forms.Of<T>().Push(this, value);
+    }
 
     /// <summary>Converts a Lua value; nil gives null where <typeparamref name="T"/> allows it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public T To<T>(int index) => State.Forms.Of<T>().Read(this, index);
+    public T To<T>(int index) =>
+        typeof(T) == typeof(int) ? Unsafe.BitCast<int, T>((int)(long)ToNumber(index))
+        : typeof(T) == typeof(float) ? Unsafe.BitCast<float, T>((float)ToNumber(index))
+        : State.Forms.Of<T>().Read(this, index);
 
     /// <summary>Whether a value is of the Lua kind of <typeparamref name="T"/>; this chooses among overloads.</summary>
     public bool Is<T>(int index) => State.Forms.Of<T>().Fits(this, index);
@@ -105,6 +117,13 @@ public readonly unsafe partial struct LuaStack
     /// Pops the top value into the registry, where it stays until it is released or the state closes.
     /// </summary>
     internal int Anchor() => luaL_ref(L, Registry);
+
+    /// <summary>Anchors a field of the table on top.</summary>
+    internal int AnchorField(string name)
+    {
+        PushField(-1, name);
+        return Anchor();
+    }
 
     internal void PushAnchored(int anchor) => lua_rawgeti(L, Registry, anchor);
 
