@@ -1,6 +1,8 @@
 namespace Velmor.Lua;
 
-/// <summary>The Lua side of one host type. A name that it lacks is searched in its bases, whenever those are filled.</summary>
+/// <summary>
+/// The Lua side of one host type. A name that it lacks is searched in its bases, whenever those are filled.
+/// </summary>
 public sealed class ClassTable
 {
     private readonly LuaState state;

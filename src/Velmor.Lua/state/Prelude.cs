@@ -5,7 +5,7 @@ internal sealed class Prelude
 {
     public Prelude(LuaStack lua, HostFunction compileFile)
     {
-        EmbeddedScript.Run(lua, "prelude", compileFile, WriteLine);
+        EmbeddedScript.Run(lua, "prelude", compileFile, Writing(LuaLog.Info), Writing(LuaLog.Error));
         AddTraceback = lua.AnchorField(nameof(AddTraceback));
         NewInt64 = lua.AnchorField(nameof(NewInt64));
         NewUInt64 = lua.AnchorField(nameof(NewUInt64));
@@ -33,9 +33,9 @@ internal sealed class Prelude
 
     public int Collect { get; }
 
-    private static int WriteLine(LuaStack lua)
+    private static HostFunction Writing(Action<string> write) => lua =>
     {
-        LuaLog.Info(lua.ToText(1)!);
+        write(lua.ToText(1)!);
         return 0;
-    }
+    };
 }

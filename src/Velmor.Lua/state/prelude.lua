@@ -1,6 +1,6 @@
 -- Runs first in every state. It routes loading and printing through the host, and returns the operations that the
 -- host cannot do through the C interface without risking a Lua error.
-local compileFile, writeLine = ...
+local compileFile, logInfo, logError = ...
 
 local ffi = require "ffi"
 local concat, error, select, tostring, traceback, type = table.concat, error, select, tostring, debug.traceback, type
@@ -15,7 +15,7 @@ function print(...)
     for i = 1, select("#", ...) do
         texts[i] = tostring(texts[i])
     end
-    writeLine(concat(texts, "\t"))
+    logInfo(concat(texts, "\t"))
 end
 
 function loadfile(name)
@@ -33,6 +33,23 @@ package.loaders = {
     package.loaders[1],
     function(name) return compileFile((name:gsub("%.", "/"))) end,
 }
+
+-- A finalizer runs inside whichever allocation comes next, the host's too, where its error would end the process.
+local function guardFinalizer(metatable, key, value)
+    local function guarded(proxy)
+        local ok, failure = xpcall(value, traceback, proxy)
+        if not ok then logError(tostring(failure)) end
+    end
+    rawset(metatable, key, key == "__gc" and value and guarded or value)
+end
+
+local plainProxy = newproxy
+
+function newproxy(kind)
+    local proxy = plainProxy(kind)
+    if kind == true then setmetatable(getmetatable(proxy), { __newindex = guardFinalizer }) end
+    return proxy
+end
 
 local prelude = {}
 

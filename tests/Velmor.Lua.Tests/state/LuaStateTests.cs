@@ -65,6 +65,17 @@ public sealed class LuaStateTests : LuaFixture
     }
 
     [Fact]
+    public void AScriptsFailingFinalizerIsLoggedEvenWhenTheHostIsAllocating()
+    {
+        State.DoString("getmetatable(newproxy(true)).__gc = function() error 'too late' end");
+
+        for (var i = 0; i < 100_000 && Logged.Count == 0; i++)
+            State.SetGlobal("text", $"garbage {i}");
+
+        Assert.Contains("too late", Assert.Single(Logged));
+    }
+
+    [Fact]
     public void AScriptMayCloseItsOwnState()
     {
         var function = State.GetFunction("print")!;
