@@ -1,5 +1,6 @@
 using Velmor.Lua;
 using VelmorEngine.Events;
+using VelmorEngine.UI;
 
 namespace Moravell;
 
@@ -15,6 +16,25 @@ public partial class Util
     public static VelmorAction ToVelmorAction(LuaFunction? f) => Record<VelmorAction>(f);
 
     public static VelmorAction<float> ToSliderChangeCallBack(LuaFunction? f) => Record<VelmorAction<float>>(f);
+
+    /// <summary>Calls the function with the text whenever the editing of the object's input field ends.</summary>
+    public static void AddInputFieldEndEditHandler(SceneObject? go, LuaFunction? f)
+    {
+        if (go == null || !f.IsSet())
+            return;
+
+        if (go.GetComponent<InputField>() is not { } field)
+        {
+            LogError($"{go.Name}找不到InputField组件");
+            return;
+        }
+
+        field.EditingEnded.AddListener(text =>
+        {
+            if (f.IsSet())
+                f.Call(text);
+        });
+    }
 
     private static T Record<T>(LuaFunction? function)
         where T : Delegate

@@ -5,6 +5,14 @@ namespace Moravell;
 
 public partial class Util
 {
+    /// <summary>Makes the text cut off the lines that do not fit (0) or show them (1).</summary>
+    public static Text VerticalWrapMode(Text tex, int Type)
+    {
+        if (Type is 0 or 1)
+            tex.VerticalOverflow = Type == 0 ? VerticalOverflow.Truncate : VerticalOverflow.Overflow;
+        return tex;
+    }
+
     /// <summary>A screen point in the coordinates of a rectangle on an overlay canvas; zero if it has none.</summary>
     public static Vector2 GetScreenPosToCanvasPos(RectangleTransform rect, Vector2 screenPos) =>
         ScreenPoints.TryToLocal(rect, screenPos, null, out var point) ? point : Vector2.Zero;
