@@ -42,7 +42,7 @@ public sealed class LuaComponentTests : IDisposable
         Assert.Equal(["start Hero", "fixed Hero", "update Hero", "late Hero"], TakeCalls());
         Assert.Matches("^e.Message:.*update failed", Assert.Single(engine.LogLines, line => line.Contains("failed")));
 
-        engine.Window.Send(new(WindowEventKind.Minimized));
+        engine.Window.Send(new(WindowEventKind.Minimised));
         engine.Window.Send(new(WindowEventKind.Restored));
         hero.GetComponent<LuaDelegateBehavior>()!.Enabled = false;
         engine.Step();

@@ -4,7 +4,6 @@ using Velmor.Lua;
 [assembly: Bind(typeof(Base), Only = "LuaManager")]
 [assembly: Bind(typeof(View), Only = "OnMessage")]
 [assembly: Bind(typeof(Manager), Only = "")]
-[assembly: Bind(typeof(Main), Only = "")]
 
 [assembly: Bind(typeof(LuaManager), Only = "InitStart DoFile DoString CallFunction LuaGC Close _lua")]
 [assembly: Bind(typeof(LuaTool))]

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Velmor.Lua;
 
 namespace Moravell;
@@ -6,11 +5,11 @@ namespace Moravell;
 /// <summary>Gives the scripts the managers.</summary>
 public static class LuaHelper
 {
-    private static readonly Assembly[] Assemblies = [typeof(LuaHelper).Assembly, typeof(Engine).Assembly];
-
     /// <summary>The class of the game or the engine with that full name, or null.</summary>
-    public static Type? GetType(string classname) =>
-        Assemblies.SelectMany(assembly => assembly.ExportedTypes).FirstOrDefault(type => type.FullName == classname);
+    public static Type? GetType(string classname) => GameAssemblies.All
+        .Append(typeof(Engine).Assembly)
+        .SelectMany(assembly => assembly.ExportedTypes)
+        .FirstOrDefault(type => type.FullName == classname);
 
     public static ResourceManager? GetResManager() =>
         AppFacade.Instance.GetManager<ResourceManager>(ManagerName.Resource);

@@ -9,6 +9,9 @@ public class StartUpCommand : ControllerCommand
 
         var facade = AppFacade.Instance;
         AddFrameworkManagers(facade);
+
+        // Last, because creating it sets the boot going, which needs the others.
+        facade.AddManager<GameManager>(ManagerName.Game);
     }
 
     /// <summary>Adds the managers that serve the game. Their creation callbacks run in this order.</summary>

@@ -1,0 +1,7 @@
+using Moravell;
+using Velmor.Lua;
+
+[assembly: Bind(typeof(Main), Only = "")]
+[assembly: Bind(typeof(GameManager), Only = """
+    GetInstance StartGame StartCheckResource CheckExtractResource OnResourceInited DoFile CallMethod
+    """)]

@@ -1,0 +1,56 @@
+namespace Moravell;
+
+/// <summary>Carries the client from its first frame, through the update, to the moment the scripts take over.</summary>
+public partial class GameManager : Manager
+{
+    private const string InfoPanels = "Main/CVS/LogoController";
+
+    private static GameManager? _instance;
+
+    private SceneObject? go_android;
+    private SceneObject? go_ios;
+
+    public static GameManager? GetInstance() => _instance;
+
+    public static void DoFile(string str) =>
+        (_instance ?? throw new InvalidOperationException("The game has not started.")).LuaManager.DoFile(str);
+
+    public static void CallMethod(string c, string f) => Util.CallMethod(c, f);
+
+    public void StartGame() => StartCheckResource();
+
+    public void StartCheckResource()
+    {
+        Log.Info("StartCheckResource");
+        CheckExtractResource();
+        Screen.SleepTimeout = SleepTimeout.Never;
+        Application.TargetFrameRate = AppConst.GameFrameRate;
+    }
+
+    public void CheckExtractResource() => OnResourceInited();
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        SceneObject.KeepAcrossScenes();
+        go_android = SceneObject.Find($"{InfoPanels}/Info_Android");
+        go_ios = SceneObject.Find($"{InfoPanels}/Info_Ios");
+        HideInfoPanels();
+        StartGame();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (NetManager != null)
+            Log.Guard(NetManager.Unload);
+        if (LuaManager != null)
+            LuaManager.Close();
+        Log.Info("~GameManager was destroyed");
+    }
+
+    private void HideInfoPanels()
+    {
+        go_android?.SetActive(false);
+        go_ios?.SetActive(false);
+    }
+}

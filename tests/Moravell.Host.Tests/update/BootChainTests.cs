@@ -1,0 +1,78 @@
+namespace Moravell.Tests;
+
+public sealed class BootChainTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new();
+
+    public BootChainTests()
+    {
+        engine.WriteStartUpScripts();
+        engine.WriteScript("Main.lua", "function Main() print('> Main') end");
+        engine.WriteScript("VashenEngine/VashenLogic.lua", "print('> VashenLogic')");
+        engine.WriteScript("Logic/Game.lua", "Game = { OnSceneStart = function(name) print('> ' .. name) end }");
+        engine.WriteScript("Logic/Network.lua", """
+            print('> Network')
+            Network = { Start = function() print('> Start') end, Unload = function() print('> Unload') end }
+            """);
+        engine.AddResources(
+            ("cache_files.txt", "lua/Main.lua\r\nmissing\r\nboth.txt\r\n4\r\n5\r\n6\r\nlast.txt\r\n"),
+            ("Home.scene.json", """{ "objects": [{ "name": "Scripts", "components": { "LuaScene": {} } }] }"""));
+        new SceneObject("GameManager").AddComponent<Main>();
+    }
+
+    private static GameManager Game => GameManager.GetInstance()!;
+
+    private IEnumerable<string> Told => engine.LogLines.Where(line => line.StartsWith("> ")).Select(line => line[2..]);
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheScriptsStartInOrderOutliveTheSceneAndEndWithTheManager()
+    {
+        Boot();
+        AppFacade.Instance.StartUp();
+        Assert.Equal(["Main", "VashenLogic", "Network"], Told);
+        Assert.True(engine.Device.IsScreenKeptAwake);
+
+        VelmorEngine.SceneManagement.SceneManager.LoadScene("Home");
+        engine.StepUntil(() => Told.Contains("Home"));
+        Game.DestroyNow();
+        Assert.True(LuaManager._lua!.IsDisposed);
+        Assert.Equal("~GameManager was destroyed", engine.LogLines.Last());
+    }
+
+    [Fact]
+    public void EachPreloadTakesUpdatedCopiesFirstSkipsWhatIsMissingAndReportsOnce()
+    {
+        engine.Folder.Write("package/assets/both.txt", "packaged");
+        engine.Folder.Write("package/assets/last.txt", "last");
+        engine.Folder.Write("data/moravell/both.txt", "updated");
+        Boot();
+        Assert.Equal("updated"u8, ProviderService.Instance.ReadBytes("both.txt"));
+        Assert.Equal("last"u8, ProviderService.GetCacheFile("last.txt"));
+        Assert.False(ProviderService.IsCacheFileExit("missing"));
+
+        var reports = 0;
+        ProviderService.Instance.CacheFiles(() => reports++);
+        engine.StepUntil(() => reports > 0);
+        engine.Step(5);
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void OncePerVersionTheCopiesThatThePackageHoldsInTheirCurrentFormAreDeleted()
+    {
+        Boot();
+        Game.org_file_dic = new() { ["same"] = "1|1", ["changed"] = "1|1", ["../outside"] = "1|1" };
+        Game.new_file_dic = new() { ["same"] = "1|1", ["changed"] = "2|1", ["../outside"] = "1|1", ["new"] = "1|1" };
+        var copies = Game.new_file_dic.Keys.Select(name => engine.Folder.Write($"data/moravell/{name}", "x")).ToArray();
+        Game.OnResourceInited();
+        Assert.Equal([false, true, true, true], copies.Select(File.Exists));
+
+        engine.Folder.Write("data/moravell/same", "x");
+        Game.OnResourceInited();
+        Assert.All(copies, copy => Assert.True(File.Exists(copy)));
+    }
+
+    private void Boot() => engine.StepUntil(() => GameManager.initialize);
+}
