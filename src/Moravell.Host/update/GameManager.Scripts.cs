@@ -23,7 +23,6 @@ public partial class GameManager
     {
         LuaManager.InitStart();
         Array.ForEach(BootScripts, LuaManager.DoFile);
-        NetManager.OnInit();
         initialize = true;
     }
 

@@ -41,8 +41,6 @@ public partial class GameManager : Manager
 
     protected override void OnDestroy()
     {
-        if (NetManager != null)
-            Log.Guard(NetManager.Unload);
         if (LuaManager != null)
             LuaManager.Close();
         Log.Info("~GameManager was destroyed");

@@ -16,7 +16,7 @@ public sealed class BootChainTests : IDisposable
             """);
         engine.AddResources(
             ("cache_files.txt", "lua/Main.lua\r\nmissing\r\nboth.txt\r\n4\r\n5\r\n6\r\nlast.txt\r\n"),
-            ("Home.scene.json", """{ "objects": [{ "name": "Scripts", "components": { "LuaScene": {} } }] }"""));
+            ("Home.scene.json", """{ "/Scripts": { "LuaScene": {} } }"""));
         new SceneObject("GameManager").AddComponent<Main>();
     }
 

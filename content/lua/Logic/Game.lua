@@ -1,0 +1,13 @@
+-- The functions through which the host tells the game what happens.
+Game = {}
+
+local scenes = { LoginScene = require "Scenes.Login" }
+
+function Game.OnSceneStart(name)
+    print("Scene started: " .. name)
+    if scenes[name] then
+        scenes[name].Start()
+    end
+end
+
+VelmorEngine.SceneManagement.SceneManager.LoadScene("LoginScene")

@@ -1,0 +1,3 @@
+-- What the player keeps from one run to the next, loaded before any screen needs it.
+GameConfig.LoadSetting()
+Qelt.LocalInfoMgr.Load()
