@@ -48,7 +48,7 @@ public sealed class BootChainTests : IDisposable
         engine.Folder.Write("package/assets/last.txt", "last");
         engine.Folder.Write("data/moravell/both.txt", "updated");
         Boot();
-        Assert.Equal("updated"u8, ProviderService.Instance.ReadBytes("both.txt"));
+        Assert.Equal("updated"u8, ProviderService.Instance.ReadBytes("both.txt")!);
         Assert.Equal("last"u8, ProviderService.GetCacheFile("last.txt"));
         Assert.False(ProviderService.IsCacheFileExit("missing"));
 

@@ -11,6 +11,8 @@ public static class LuaHelper
         .SelectMany(assembly => assembly.ExportedTypes)
         .FirstOrDefault(type => type.FullName == classname);
 
+    public static PanelManager? GetPanelManager() => AppFacade.Instance.GetManager<PanelManager>(ManagerName.Panel);
+
     public static ResourceManager? GetResManager() =>
         AppFacade.Instance.GetManager<ResourceManager>(ManagerName.Resource);
 

@@ -18,6 +18,7 @@ public class StartUpCommand : ControllerCommand
     internal static void AddFrameworkManagers(Facade facade)
     {
         facade.AddManager<LuaManager>(ManagerName.Lua);
+        facade.AddManager<PanelManager>(ManagerName.Panel);
         facade.AddManager<TimerManager>(ManagerName.Timer);
         facade.AddManager<ResourceManager>(ManagerName.Resource);
         facade.AddManager<ThreadManager>(ManagerName.Thread);
