@@ -10,7 +10,7 @@ public sealed class PanelTests : IDisposable
     public PanelTests()
     {
         root.SceneObject.Tag = "GuiCamera";
-        engine.AddBundle("login", ("LoginPanel.template.json", """
+        engine.Pack(("bundles/login/LoginPanel.template.json", """
             {
               "Layer": "UI",
               "RectangleTransform": { "LocalPosition": [5, 6, 7], "LocalScale": 3 },
@@ -24,6 +24,7 @@ public sealed class PanelTests : IDisposable
                 Start = function() table.insert(calls, "Start") end,
             }
             """);
+        ProviderService.Instance.setOrgFileDic(new Dictionary<string, string> { ["login.vasset"] = "" });
         LuaHelper.GetResManager()!.Initialize();
     }
 
