@@ -1,3 +1,4 @@
+using VelmorEngine.EventSystem;
 using VelmorEngine.UI;
 
 namespace VelmorEngine.Tests;
@@ -80,6 +81,7 @@ public sealed class RectangleTests : HeadlessEngine
         Assert.Equal(3, draw.Bounds.Center.X, 0.001);
         Assert.True(ScreenPoints.TryToLocal(image.Rectangle, new Vector2(660, 700), camera, out var point));
         Assert.Equal(0, Vector2.Distance(new(20, 30), point), 0.01);
+        Assert.Equal(("Top", null), (Pointer.ObjectAt(new(640, 621))?.Name, Pointer.ObjectAt(new(640, 619))?.Name));
     }
 
     [Fact]

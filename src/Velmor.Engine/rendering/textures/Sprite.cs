@@ -5,15 +5,15 @@ namespace VelmorEngine;
 /// <param name="pivot">From (0, 0), the sprite's bottom left corner, to (1, 1).</param>
 /// <param name="border">The pixels along each edge that keep their size when the sprite is stretched.</param>
 public sealed class Sprite(
-    Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 1, Padding border = default) : EngineObject
+    Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 1, Padding border = default) : EngineObject
 {
     /// <summary>Makes a sprite of the whole texture, with the pivot at its centre.</summary>
-    public Sprite(Texture2D texture, float pixelsPerUnit = 1, Padding border = default)
+    public Sprite(Texture texture, float pixelsPerUnit = 1, Padding border = default)
         : this(texture, new Rect(Vector2.Zero, texture.Size), new Vector2(0.5f), pixelsPerUnit, border)
     {
     }
 
-    public Texture2D Texture => texture;
+    public Texture Texture => texture;
 
     public Rect Rect => rect;
 
