@@ -156,6 +156,7 @@ public sealed class LuaHostTests : IDisposable
     [InlineData("select(2, pcall(Qelt.Util.ToBytes, 'a'))", "invalid arguments to method: Qelt.Util.ToBytes")]
     [InlineData("select(2, pcall(Qelt.GB.Log, {}))", "invalid arguments to method: Qelt.GB.Log")]
     [InlineData("require'cjson.safe'.encode{ require'socket.core'.gettime() > 0, lpeg.match(1, 'a') }", "[true,2]")]
+    [InlineData("require'struct'.pack('c2', 'ab') .. type(pb.encode)", "abfunction")]
     public void ScriptsSee(string expression, string expected) =>
         Assert.Equal(expected, engine.Get<string>(expression));
 }
