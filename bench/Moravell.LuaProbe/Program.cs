@@ -8,8 +8,8 @@ switch (args)
     case ["nlua"]:
         var nlua = new NLuaContender();
         foreach (var name in Contender.Operations)
-            Print($"{name} seconds", Timing.MedianSeconds(nlua.Prepare(name), rounds: 7));
-        Print("loop seconds", Timing.MedianSeconds(nlua.PrepareLoop(), rounds: 3));
+            Print($"{name} seconds", BestSeconds(nlua.Prepare(name)));
+        Print("loop seconds", BestSeconds(nlua.PrepareLoop(), rounds: 5));
         break;
 
     case ["bridge"]:
@@ -18,16 +18,19 @@ switch (args)
         {
             var operation = bridge.Prepare(name);
             Print($"{name} over bare", Timing.Ratio(operation, bare.Prepare(name), rounds: 51));
-            Print($"{name} seconds", Timing.MedianSeconds(operation));
+            Print($"{name} seconds", BestSeconds(operation));
             Print($"{name} bytes", Timing.AllocatedBytes(operation, rounds: 10) / Contender.Repeats);
         }
 
         break;
 
     case ["loop"]:
-        var loop = new BridgeContender().PrepareLoop();
-        Print("loop seconds", Enumerable.Range(0, 5).Min(_ => Timing.Seconds(loop)));
+        Print("loop seconds", BestSeconds(new BridgeContender().PrepareLoop(), rounds: 5));
         break;
 }
+
+// Two processes cannot take turns, so each is judged by its least disturbed round.
+static double BestSeconds(Action action, int rounds = 100) =>
+    Enumerable.Range(0, rounds).Min(_ => Timing.Seconds(action));
 
 static void Print(string name, double value) => Console.WriteLine($"{name}={value}");
