@@ -5,14 +5,12 @@ public class ScriptLoader : IDisposable
 {
     private const string Extension = ".lua";
 
+    // Paths in which "?" stands for the script's name, in the order they are tried.
     private readonly List<string> patterns = [];
 
     public ScriptLoader() => Current = this;
 
     public static ScriptLoader? Current { get; private set; }
-
-    /// <summary>Paths in which "?" stands for the script's name, in the order they are tried.</summary>
-    public IReadOnlyList<string> SearchPatterns => patterns;
 
     public void AddSearchFolder(string folder)
     {
