@@ -6,19 +6,19 @@ namespace Moravell.Desktop;
 /// <summary>The compiled form of each pass, for each set of keywords that it was drawn with.</summary>
 internal sealed class GlPrograms(GL gl)
 {
-    private readonly Dictionary<(Shader Shader, int Pass, string Keywords), GlProgram> compiled = [];
+    private readonly Dictionary<(int ShaderId, int Pass, string Keywords), GlProgram> compiled = [];
 
     public GlProgram Find(Shader shader, int pass)
     {
         var keywords = shader.Passes[pass].HasVariants ? Shader.KeywordDefinitions : "";
-        if (!compiled.TryGetValue((shader, pass, keywords), out var program))
-            program = compiled[(shader, pass, keywords)] = Compile(shader, pass, keywords);
+        if (!compiled.TryGetValue((shader.InstanceId, pass, keywords), out var program))
+            program = compiled[(shader.InstanceId, pass, keywords)] = Compile(shader, pass, keywords);
         return program;
     }
 
     public void Release(Shader shader)
     {
-        foreach (var (key, program) in compiled.Where(entry => entry.Key.Shader == shader).ToList())
+        foreach (var (key, program) in compiled.Where(entry => entry.Key.ShaderId == shader.InstanceId).ToList())
         {
             compiled.Remove(key);
             program.Delete();

@@ -7,8 +7,10 @@ namespace Moravell.Desktop;
 internal sealed class GlTextures
 {
     private readonly GL gl;
-    private readonly Dictionary<Texture, GlTexture> copies = [];
     private readonly GlTexture white;
+
+    // By instance id: a reference from here would make every texture that was ever drawn count as in use.
+    private readonly Dictionary<int, GlTexture> copies = [];
 
     public GlTextures(GL gl)
     {
@@ -31,14 +33,14 @@ internal sealed class GlTextures
 
     public GlTexture CopyOf(Texture texture)
     {
-        if (!copies.TryGetValue(texture, out var copy))
-            copy = copies[texture] = new GlTexture(gl, texture.Width, texture.Height);
+        if (!copies.TryGetValue(texture.InstanceId, out var copy))
+            copy = copies[texture.InstanceId] = new GlTexture(gl, texture.Width, texture.Height);
         return copy;
     }
 
     public void Release(Texture texture)
     {
-        if (copies.Remove(texture, out var copy))
+        if (copies.Remove(texture.InstanceId, out var copy))
             copy.Delete();
     }
 }

@@ -9,7 +9,7 @@ internal sealed class FileSet() : SortedDictionary<string, byte[]>(StringCompare
         FileSet files = [];
         var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false };
         foreach (var path in Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*", options) : [])
-            files.Put(Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllBytes(path));
+            files.Put(Path.GetRelativePath(folder, path), File.ReadAllBytes(path));
         return files;
     }
 

@@ -28,6 +28,8 @@ internal static class IdleEngine
         public static T Of<T>() => Create<T, Inert>();
 
         protected override object? Invoke(MethodInfo? method, object?[]? arguments) =>
-            method!.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
+            method!.ReturnType is { IsValueType: true } type && type != typeof(void)
+                ? Activator.CreateInstance(type)
+                : null;
     }
 }

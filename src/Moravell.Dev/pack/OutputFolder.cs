@@ -5,7 +5,8 @@ internal sealed class OutputFolder(string root)
 {
     private static readonly string[] Owned = [Release.PackageFolder, Release.UpdateFolder, Release.ServerFolder];
 
-    private static readonly EnumerationOptions EverythingButLinks = new() { AttributesToSkip = FileAttributes.ReparsePoint };
+    private static readonly EnumerationOptions EverythingButLinks =
+        new() { AttributesToSkip = FileAttributes.ReparsePoint };
 
     public void Write(Release release)
     {

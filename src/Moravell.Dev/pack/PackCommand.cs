@@ -8,16 +8,16 @@ internal static class PackCommand
     {
         Argument<DirectoryInfo> content = new("CONTENT") { Description = "The folder that holds manifest.json." };
         Option<DirectoryInfo> output = new("--out") { Description = "Where the result goes.", Required = true };
-        Command command = new("pack", "Checks the content, and writes the package and the update tree.") { content, output };
-        command.SetAction(given => Run(given.GetRequiredValue(content).FullName, given.GetRequiredValue(output).FullName));
+        Command command = new("pack", "Checks content, and writes a package and an update tree.") { content, output };
+        command.SetAction(given => Run(given.GetRequiredValue(content), given.GetRequiredValue(output)));
         return command;
     }
 
-    private static void Run(string content, string output)
+    private static void Run(DirectoryInfo content, DirectoryInfo output)
     {
         Log.Written += entry => Console.Error.WriteLine(entry.Message);
         using var engine = IdleEngine.Start();
-        var release = Packer.Pack(content, output);
-        Console.WriteLine($"Packed {release.Files.Count} files into {output}, {release.UpdateOnly.Count} for download only.");
+        var release = Packer.Pack(content.FullName, output.FullName);
+        Console.WriteLine($"Packed {release.Files.Count} files ({release.UpdateOnly.Count} update-only) into {output}");
     }
 }

@@ -2,7 +2,7 @@ using System.IO.Enumeration;
 
 namespace Moravell.Dev;
 
-/// <summary>The content folder's "pack.json". Each list holds names of packed files, where "*" stands for any text.</summary>
+/// <summary>The content's "pack.json": lists of names of packed files, where "*" stands for any text.</summary>
 /// <param name="UpdateOnly">What the package leaves out, so that the client has to download it.</param>
 /// <param name="Preload">What the client keeps in memory from the start.</param>
 internal sealed record PackSettings(string[] UpdateOnly, string[] Preload)
@@ -12,9 +12,12 @@ internal sealed record PackSettings(string[] UpdateOnly, string[] Preload)
     public static PackSettings Read(string path)
     {
         var settings = new PackSettings([], []);
+        if (!File.Exists(path))
+            return settings;
+
         try
         {
-            foreach (var entry in ContentJson.ParseObject(File.Exists(path) ? File.ReadAllBytes(path) : "{}"u8).Entries())
+            foreach (var entry in ContentJson.ParseObject(File.ReadAllBytes(path)).Entries())
                 settings = settings.With(entry.Name, [.. entry.Value.Items().Select(item => item.Text())]);
             return settings;
         }

@@ -83,7 +83,7 @@ internal sealed class Packer(ContentFolder content)
             throw new ContentException($"{PackageManifest.FileName}: the icon \"{icon}\" is not in resources/");
     }
 
-    /// <summary>The client finds a preloaded file by a key alone, so it would take it for any other with that key.</summary>
+    /// <summary>The client finds a preloaded file by its key alone, so no other file may have that key.</summary>
     private string[] PreloadedNames()
     {
         string[] names = [.. files.Keys, AssetBundleManifest.BundleName];
@@ -95,7 +95,7 @@ internal sealed class Packer(ContentFolder content)
     }
 
     private IEnumerable<string> UnlistableNames() => files.Keys
-        .Where(name => name == Release.FileListName || name.IndexOfAny(['|', '\\', '\r', '\n']) >= 0 || name != name.Trim())
+        .Where(name => name == Release.FileListName || name.Any("|\\\r\n".Contains) || name != name.Trim())
         .Select(name => $"\"{name}\" cannot be listed in {Release.FileListName}; rename it");
 
     private void AddBundleManifest(IReadOnlyDictionary<string, string[]> dependencies)

@@ -6,7 +6,8 @@ namespace Moravell.Dev;
 /// <summary>Packed content, still in memory.</summary>
 /// <param name="Files">All that an update can replace.</param>
 /// <param name="UpdateOnly">Those of them that the package leaves out.</param>
-internal sealed record Release(byte[] Manifest, byte[] BuiltIn, FileSet Files, IReadOnlyList<string> UpdateOnly, FileSet Server)
+internal sealed record Release(
+    byte[] Manifest, byte[] BuiltIn, FileSet Files, IReadOnlyList<string> UpdateOnly, FileSet Server)
 {
     public const string FileListName = "files.txt";
     public const string PackageFolder = "package";
@@ -15,7 +16,7 @@ internal sealed record Release(byte[] Manifest, byte[] BuiltIn, FileSet Files, I
 
     public const string BuiltInPath = $"{PackageFolder}/{Resources.BundleName}{AssetBundle.Ending}";
 
-    /// <summary>Every file of the output folder. A list follows its files, so that it never names one that is missing.</summary>
+    /// <summary>Every file of the output folder. A list follows its files, so it never names a missing one.</summary>
     public IEnumerable<(string Path, byte[] Bytes)> Layout() =>
     [
         (BuiltInPath, BuiltIn),

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Moravell.Dev;
 
-/// <summary>The answer to the client's configuration request. Its file is read anew each time, so edits count at once.</summary>
+/// <summary>Answers the client's configuration request from a file, whose edits count at once.</summary>
 internal static class GameConfigAnswer
 {
     private const string Route = "/index.php/Index/Api/getGameConfig";
@@ -22,7 +22,8 @@ internal static class GameConfigAnswer
     private static async Task Answer(HttpContext context, string path)
     {
         var answer = File.Exists(path) ? await File.ReadAllTextAsync(path) : WithoutFile;
+        var address = $"http://127.0.0.1:{context.Connection.LocalPort}";
         context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.WriteAsync(answer.Replace(AddressMark, $"http://127.0.0.1:{context.Connection.LocalPort}"));
+        await context.Response.WriteAsync(answer.Replace(AddressMark, address));
     }
 }

@@ -12,7 +12,7 @@ internal static class ServeCommand
             Description = "The port on 127.0.0.1; 0 takes any free one.",
             DefaultValueFactory = _ => DevServer.DefaultPort,
         };
-        Command command = new("serve", "Runs the servers that a client talks to, on this machine alone.") { folder, port };
+        Command command = new("serve", "Runs the servers that a client talks to, on loopback.") { folder, port };
         command.SetAction((given, stop) => Run(given.GetRequiredValue(folder).FullName, given.GetValue(port), stop));
         return command;
     }

@@ -45,6 +45,9 @@ public partial class AssetMgr
         LoadMobilePrefabAsny($"heroselect_heroselect{spineId}.vasset", $"HeroSelect{spineId}", acterLoad);
 
     public static IEnumerator LoadGameResAnsy(
-        string _abname, string _prefabname, string? _flodername, Action<SceneObject>? afterLoad, bool needHexie = false) =>
-        LoadMobilePrefabAsny($"{_abname}.vasset", _prefabname, afterLoad);
+        string _abname,
+        string _prefabname,
+        string? _flodername,
+        Action<SceneObject>? afterLoad,
+        bool needHexie = false) => LoadMobilePrefabAsny($"{_abname}.vasset", _prefabname, afterLoad);
 }

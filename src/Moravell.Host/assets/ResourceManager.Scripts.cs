@@ -6,7 +6,7 @@ namespace Moravell;
 
 public partial class ResourceManager
 {
-    /// <summary>Calls <paramref name="func"/> at once with all the sprites, or with nothing if one is missing.</summary>
+    /// <summary>Calls the function at once with all the sprites, or with nothing if one is missing.</summary>
     public void LoadSprite(string abName, string[] assetNames, LuaFunction? func) =>
         LoadAll<Sprite>(abName, assetNames, func);
 

@@ -3,7 +3,7 @@ using VelmorEngine.Events;
 
 namespace VelmorEngine;
 
-/// <summary>Copies a tree: first its objects and components, then their saved members, then their events' calls.</summary>
+/// <summary>Copies a tree: first its objects and components, then their saved members, then their bindings.</summary>
 internal sealed class TreeCopier
 {
     private readonly Dictionary<EngineObject, EngineObject> copies = [];
@@ -88,8 +88,9 @@ internal sealed class TreeCopier
 
     private IList CopySequence(IList original)
     {
-        var copy = (IList)(original is Array array ? array.Clone() : Activator.CreateInstance(original.GetType(), original)!);
-        var shape = SavedType.ShapeOf(SavedType.ItemTypeOf(original.GetType())!);
+        var type = original.GetType();
+        var copy = (IList)(original is Array array ? array.Clone() : Activator.CreateInstance(type, original)!);
+        var shape = SavedType.ShapeOf(SavedType.ItemTypeOf(type)!);
         for (var index = 0; shape != ValueShape.Plain && index < copy.Count; index++)
             copy[index] = CopyValue(copy[index], shape);
         return copy;
@@ -106,5 +107,5 @@ internal sealed class TreeCopier
     private EventBinding CopyBinding(EventBinding original) => new(
         Counterpart(original.Target),
         original.Method,
-        original.Arguments?.Select(argument => argument is EngineObject target ? Counterpart(target) : argument).ToArray());
+        original.Arguments?.Select(value => value is EngineObject target ? Counterpart(target) : value).ToArray());
 }

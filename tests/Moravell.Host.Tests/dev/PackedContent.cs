@@ -6,7 +6,7 @@ namespace Moravell.Tests;
 internal static class PackedContent
 {
     /// <summary>
-    /// Packs files whose paths are those of a content folder, such as "lua/Main.lua" or "bundles/home/Panel.template.json".
+    /// Packs files by their paths in a content folder, such as "lua/Main.lua" or "bundles/home/Panel.template.json".
     /// They join those of earlier calls. The manifest and an empty start scene are supplied.
     /// </summary>
     public static void Pack(this HeadlessEngine engine, params InlineFile[] files)

@@ -36,7 +36,7 @@ public sealed class AssetBundle : EngineObject
     /// <inheritdoc cref="LoadFromFile"/>
     public static BundleRequest LoadFromFileAsync(string location) => new(Locations.ToFile(location));
 
-    /// <summary>The asset with that path in the bundle, or else with that name; without its ending, in any case.</summary>
+    /// <summary>The asset with that path, or else with that bare name; without its ending, in any case.</summary>
     public T? LoadAsset<T>(string name)
         where T : EngineObject => (T?)LoadAsset(name, typeof(T));
 
@@ -51,7 +51,7 @@ public sealed class AssetBundle : EngineObject
     /// <inheritdoc cref="LoadAsset{T}"/>
     public AssetRequest LoadAssetAsync(string name, Type? type = null) => new(this, name, type ?? typeof(EngineObject));
 
-    /// <summary>Closes the bundle and destroys the assets that were loaded from it. Copies of its templates stay.</summary>
+    /// <summary>Closes the bundle and destroys what was loaded from it. Copies of its templates stay.</summary>
     public void Unload() => DestroyNow();
 
     /// <summary>The place of the asset with exactly that path.</summary>

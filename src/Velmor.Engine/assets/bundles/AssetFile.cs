@@ -61,7 +61,7 @@ public sealed class AssetFile
         return (T)settings;
     }
 
-    /// <summary>The asset that a reference in this file names: "ui/panel", or "bundle:path" for another bundle.</summary>
+    /// <summary>The asset that this file refers to: "ui/panel", or "bundle:path" for another bundle.</summary>
     public T Require<T>(string reference)
         where T : EngineObject => (T)Require(reference, typeof(T));
 

@@ -29,7 +29,7 @@ internal sealed class AssetLibrary : IDisposable
 
     public void Remove(AssetBundle bundle) => bundles.Remove(bundle);
 
-    /// <summary>Finds "path" in the referring bundle or else among the resources, and "bundle:path" in that bundle.</summary>
+    /// <summary>Finds "path" in the referring bundle or else in the resources, and "name:path" in that one.</summary>
     public EngineObject Resolve(AssetBundle from, string reference, Type type)
     {
         var slot = reference.Split(':', 2) is [var bundle, var path]

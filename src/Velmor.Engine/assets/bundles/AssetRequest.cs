@@ -9,6 +9,6 @@ public sealed class AssetRequest : AsyncOperation
         Complete();
     });
 
-    /// <summary>The asset, once the request is done; null if there is none, or if its bundle was unloaded first.</summary>
+    /// <summary>The asset, once the request is done; null if there is none or its bundle was unloaded.</summary>
     public EngineObject? Asset { get; private set; }
 }

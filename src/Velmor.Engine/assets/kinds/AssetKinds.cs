@@ -1,6 +1,6 @@
 namespace VelmorEngine;
 
-/// <summary>Every kind of asset. Where one name fits several, the first in this list that suits the type wins.</summary>
+/// <summary>Every kind of asset. Where one name fits several, the first here that suits the type wins.</summary>
 internal static class AssetKinds
 {
     private static readonly AssetKind[] Own =
@@ -16,7 +16,7 @@ internal static class AssetKinds
     ];
 
     private static readonly AssetKind[] Settings = [new(typeof(ImportSettings), file => new ImportSettings(file))];
-    private static readonly AssetKind[] AnyOtherFile = [new(typeof(TextAsset), file => new TextAsset(file.ReadBytes()))];
+    private static readonly AssetKind[] Others = [new(typeof(TextAsset), file => new TextAsset(file.ReadBytes()))];
 
     private static AssetKind[]? all;
 
@@ -32,7 +32,7 @@ internal static class AssetKinds
                 return (ending, Array.FindAll(All, other => other.Endings.Contains(ending)));
         }
 
-        return (Path.GetExtension(path), Path.GetFileName(path) == AssetFile.SettingsName ? Settings : AnyOtherFile);
+        return (Path.GetExtension(path), Path.GetFileName(path) == AssetFile.SettingsName ? Settings : Others);
     }
 
     public static int RankOf(AssetKind kind) => Array.IndexOf(All, kind) is >= 0 and var rank ? rank : All.Length;

@@ -22,11 +22,13 @@ internal static class SavedType
     private static readonly Dictionary<Type, SavedMember[]> Members = [];
     private static readonly Dictionary<Type, ValueShape> Shapes = [];
 
-    /// <summary>A base class's members, then the fields, then the properties, each in the order of declaration.</summary>
+    /// <summary>A base class's members, then the fields, then the properties, each in their declared order.</summary>
     public static SavedMember[] MembersOf(Type type)
     {
+        if (type == typeof(Component) || type == typeof(EngineObject) || type == typeof(object))
+            return [];
         if (!Members.TryGetValue(type, out var members))
-            Members[type] = members = IsAboveSavedClasses(type) ? [] : [.. MembersOf(type.BaseType!), .. DeclaredBy(type)];
+            Members[type] = members = [.. MembersOf(type.BaseType!), .. DeclaredBy(type)];
         return members;
     }
 
@@ -46,16 +48,16 @@ internal static class SavedType
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
     public static extern object ShallowCopy(object original);
 
-    private static bool IsAboveSavedClasses(Type type) =>
-        type == typeof(Component) || type == typeof(EngineObject) || type == typeof(object);
-
     private static ValueShape Classify(Type type) =>
         type.IsPrimitive || type.IsEnum || PlainTypes.Contains(type) ? ValueShape.Plain
         : type.IsAssignableTo(typeof(EngineObject)) ? ValueShape.Reference
         : type.IsAssignableTo(typeof(VelmorEventBase)) ? ValueShape.Event
-        : ItemTypeOf(type) is { } item && ShapeOf(item) is not (ValueShape.Unsaved or ValueShape.Event) ? ValueShape.Sequence
+        : IsSequence(type) ? ValueShape.Sequence
         : IsRecord(type) ? ValueShape.Record
         : ValueShape.Unsaved;
+
+    private static bool IsSequence(Type type) =>
+        ItemTypeOf(type) is { } item && ShapeOf(item) is not (ValueShape.Unsaved or ValueShape.Event);
 
     // The compiler gives every record, class or struct, a method of this name.
     private static bool IsRecord(Type type) =>
@@ -82,14 +84,19 @@ internal static class SavedType
 
     private static bool IsSaved(MemberInfo member, Type type, bool isPublic, bool isPubliclySet)
     {
-        if (member.IsDefined(typeof(SavedAttribute)))
-        {
-            return ShapeOf(type) != ValueShape.Unsaved ? true
-                : throw new InvalidOperationException($"{member.DeclaringType}.{member.Name}: a {type} cannot be saved.");
-        }
+        var isMarked = member.IsDefined(typeof(SavedAttribute));
+        if (!isMarked && (!isPublic || member.IsDefined(typeof(NotSavedAttribute))))
+            return false;
 
-        // An event is filled rather than replaced, so it needs no setter.
-        return isPublic && !member.IsDefined(typeof(NotSavedAttribute))
-            && (ShapeOf(type) == ValueShape.Event || (isPubliclySet && ShapeOf(type) != ValueShape.Unsaved));
+        return ShapeOf(type) switch
+        {
+            ValueShape.Unsaved when isMarked =>
+                throw new InvalidOperationException($"{member.DeclaringType}.{member.Name} cannot be saved."),
+            ValueShape.Unsaved => false,
+
+            // An event is filled rather than replaced, so it needs no setter.
+            ValueShape.Event => true,
+            _ => isMarked || isPubliclySet,
+        };
     }
 }

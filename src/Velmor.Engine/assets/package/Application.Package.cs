@@ -9,7 +9,7 @@ public static partial class Application
 
     public static string Version => Manifest.Version;
 
-    /// <summary>The package's read-only files, as the platform spells their place; see <see cref="Locations"/>.</summary>
+    /// <summary>The package's files, as the platform spells their place; see <see cref="Locations"/>.</summary>
     public static string StreamingFolder => Platform switch
     {
         PlatformKind.Android => $"jar:file://{PackageFolder}!/assets",

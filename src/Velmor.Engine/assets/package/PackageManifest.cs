@@ -48,12 +48,13 @@ public sealed record PackageManifest
         Version = Required(root, "version", "a text such as \"1.0.0\"", text => text.Length > 0),
         Meta = root.TryGetProperty("meta", out var meta) ? ReadMeta(meta) : [],
         ScriptKey = Required(root, "scriptKey", "8 ASCII characters", text => text.Length == 8 && Ascii.IsValid(text)),
-        ScriptIv = Convert.FromHexString(
-            Required(root, "scriptIv", "16 hexadecimal digits", text => text.Length == 16 && text.All(char.IsAsciiHexDigit))),
+        ScriptIv = Convert.FromHexString(Required(root, "scriptIv", "16 hexadecimal digits", IsScriptIv)),
         StartScene = Optional(root, "startScene") ?? "Start",
         Title = Optional(root, "title") ?? "",
         Icon = Optional(root, "icon"),
     };
+
+    private static bool IsScriptIv(string text) => text.Length == 16 && text.All(char.IsAsciiHexDigit);
 
     private static Dictionary<string, string> ReadMeta(JsonElement meta)
     {

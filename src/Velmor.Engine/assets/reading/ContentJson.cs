@@ -1,9 +1,10 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace VelmorEngine;
 
-/// <summary>JSON as people write it: with comments and trailing commas, and with errors that show the bad value.</summary>
+/// <summary>JSON as people write it, with comments and trailing commas. An error shows the bad value.</summary>
 public static class ContentJson
 {
     private const int LongestQuotation = 40;
@@ -13,6 +14,9 @@ public static class ContentJson
 
     public static JsonElement ParseObject(ReadOnlySpan<byte> text)
     {
+        if (!Utf8.IsValid(text))
+            throw new ContentException("this is not UTF-8 text");
+
         var byteOrderMark = Encoding.UTF8.Preamble;
         try
         {
@@ -38,8 +42,9 @@ public static class ContentJson
     public static float Number(this JsonElement json) =>
         json.ValueKind == JsonValueKind.Number ? json.GetSingle() : throw json.IsNot("a number");
 
-    public static bool Flag(this JsonElement json) =>
-        json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw json.IsNot("true or false");
+    public static bool Flag(this JsonElement json) => json.ValueKind is JsonValueKind.True or JsonValueKind.False
+        ? json.GetBoolean()
+        : throw json.IsNot("true or false");
 
     /// <summary>The error to throw for a value that is not what its place calls for.</summary>
     public static ContentException IsNot(this JsonElement json, string expected)

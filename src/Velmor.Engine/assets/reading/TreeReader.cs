@@ -143,7 +143,8 @@ internal sealed class TreeReader(AssetFile file)
         // A later component may have put a special kind of transform in the place of the plain one.
         var target = component.SceneObject;
         var owner = component is Transform ? target.Transform : component;
-        Attempt(target, () => new ValueReader(file, target.Transform).Fill(owner, fields, fault => Report(target, fault)));
+        var values = new ValueReader(file, target.Transform);
+        Attempt(target, () => values.Fill(owner, fields, fault => Report(target, fault)));
     }
 
     private void Attempt(SceneObject target, Action step)

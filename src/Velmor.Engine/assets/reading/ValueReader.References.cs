@@ -6,7 +6,7 @@ namespace VelmorEngine;
 
 internal sealed partial class ValueReader
 {
-    /// <summary>A text that begins with "." or "/" is a path among the file's objects; any other names an asset.</summary>
+    /// <summary>What begins with "." or "/" is a path among the file's objects; anything else is an asset.</summary>
     private EngineObject ReadReference(string reference, Type type)
     {
         var isComponent = type.IsAssignableTo(typeof(Component));
@@ -25,7 +25,9 @@ internal sealed partial class ValueReader
             place = step switch { "." => place, ".." => place?.Parent, _ => place?.Find(step) };
 
         // The nameless parent of a scene's roots is gone once they are read.
-        return place is { Name: not "" } ? place.SceneObject : throw new ContentException($"there is no object \"{path}\"");
+        return place is { Name: not "" }
+            ? place.SceneObject
+            : throw new ContentException($"there is no object \"{path}\"");
     }
 
     private void Bind(VelmorEventBase target, JsonElement json)
@@ -46,7 +48,10 @@ internal sealed partial class ValueReader
         var type = className == nameof(SceneObject) ? typeof(SceneObject) : ContentClasses.Component(className);
         var target = ReadReference(path, type);
         var methods = Array.FindAll(type.GetMethods(), method => method.Name == methodName && !method.IsStatic);
-        return (argument.Length > 0 ? WithFixedArgument(target, methods, argument) : Plain(target, methods, eventArgument))
+        var binding = argument.Length > 0
+            ? WithFixedArgument(target, methods, argument)
+            : WithEventArgument(target, methods, eventArgument) ?? WithNoArgument(target, methods);
+        return binding
             ?? throw new ContentException($"{className} has no public method \"{methodName}\" that fits the call");
     }
 
@@ -55,9 +60,11 @@ internal sealed partial class ValueReader
             ? new(target, taker, [Read(JsonElement.Parse(argument), taker.GetParameters()[0].ParameterType)])
             : null;
 
-    private static EventBinding? Plain(EngineObject target, MethodInfo[] methods, Type? eventArgument) =>
-        Array.Find(methods, m => m.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(eventArgument))
-            is { } taker ? new(target, taker, null)
-        : Array.Find(methods, m => m.GetParameters() is []) is { } bare ? new(target, bare, [])
-        : null;
+    private static EventBinding? WithEventArgument(EngineObject target, MethodInfo[] methods, Type? argument) => methods
+        .Where(method => method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(argument))
+        .Select(method => new EventBinding(target, method, null))
+        .FirstOrDefault();
+
+    private static EventBinding? WithNoArgument(EngineObject target, MethodInfo[] methods) =>
+        Array.Find(methods, method => method.GetParameters() is []) is { } bare ? new(target, bare, []) : null;
 }

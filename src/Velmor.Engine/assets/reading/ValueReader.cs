@@ -9,7 +9,7 @@ namespace VelmorEngine;
 /// <param name="origin">The object that paths start from, when reading a scene or a template.</param>
 internal sealed partial class ValueReader(AssetFile file, Transform? origin = null)
 {
-    /// <summary>Sets members in the order of their declaration, as a copy does, whatever their order in the file.</summary>
+    /// <summary>Sets members in their declared order, as a copy does, whatever their order in the file.</summary>
     public void Fill(object owner, JsonElement fields, Action<string> report)
     {
         var type = owner.GetType();
@@ -80,7 +80,7 @@ internal sealed partial class ValueReader(AssetFile file, Transform? origin = nu
         return record;
     }
 
-    /// <summary>A record's short form: the arguments of a constructor, or the one list or value that it takes.</summary>
+    /// <summary>A record's short form: a constructor's arguments, or the one list or value that it takes.</summary>
     private object Construct(JsonElement json, Type type)
     {
         var isList = json.ValueKind == JsonValueKind.Array;
@@ -93,14 +93,15 @@ internal sealed partial class ValueReader(AssetFile file, Transform? origin = nu
     {
         var constructor = type.GetConstructors()
             .Where(candidate => Accepts(candidate.GetParameters(), given))
-            .MinBy(candidate => candidate.GetParameters().Length)
-            ?? (given is [] && type.IsValueType ? null : throw NoConstructor(type));
-        var arguments = constructor?.GetParameters().Select((parameter, index) =>
+            .MinBy(candidate => candidate.GetParameters().Length);
+        if (constructor is null)
+            return given is [] && type.IsValueType ? Activator.CreateInstance(type)! : throw NoConstructor(type);
+
+        var arguments = constructor.GetParameters().Select((parameter, index) =>
             index < given.Length ? Read(given[index], parameter.ParameterType)
             : parameter.HasDefaultValue ? parameter.DefaultValue
             : null);
-        return constructor?.Invoke(BindingFlags.DoNotWrapExceptions, null, [.. arguments!], null)
-            ?? Activator.CreateInstance(type)!;
+        return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, [.. arguments], null);
     }
 
     // With no arguments at all any constructor will do, for the fields are set by name afterwards.

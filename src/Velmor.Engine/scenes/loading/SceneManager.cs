@@ -19,7 +19,8 @@ public static class SceneManager
     /// Loads a scene at the start of the next frame, from a loaded bundle or else from the resources.
     /// If it cannot be loaded, that is logged and the active scene stays as it is.
     /// </summary>
-    public static void LoadScene(string name, LoadMode mode = LoadMode.Replace) => MainThread.Post(() => Load(name, mode));
+    public static void LoadScene(string name, LoadMode mode = LoadMode.Replace) =>
+        MainThread.Post(() => Load(name, mode));
 
     private static void Load(string name, LoadMode mode)
     {
