@@ -15,7 +15,8 @@ public sealed class ChildProcess : IDisposable
     private readonly Thread[] readers;
 
     /// <param name="environment">Variables to set; a value of null removes one.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
         // A shell's background job ignores SIGINT, and its children would inherit that.
         var start = new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])

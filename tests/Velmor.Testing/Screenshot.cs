@@ -66,5 +66,7 @@ public sealed class Screenshot(int width, int height, Color32[] pixels)
         Color.TryParse(color, out var parsed) ? (Color32)parsed : throw new ArgumentException($"Not a colour: {color}");
 
     private static bool IsNear(Color32 one, Color32 other, int tolerance) =>
-        Math.Max(Math.Abs(one.R - other.R), Math.Max(Math.Abs(one.G - other.G), Math.Abs(one.B - other.B))) <= tolerance;
+        Math.Abs(one.R - other.R) <= tolerance
+        && Math.Abs(one.G - other.G) <= tolerance
+        && Math.Abs(one.B - other.B) <= tolerance;
 }

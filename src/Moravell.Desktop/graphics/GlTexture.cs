@@ -16,7 +16,8 @@ internal sealed unsafe class GlTexture
         (this.gl, this.width, Handle) = (gl, width, gl.GenTexture());
         gl.BindTexture(Flat, Handle);
         gl.TexImage2D(
-            Flat, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            Flat, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
     }
 
     public uint Handle { get; }

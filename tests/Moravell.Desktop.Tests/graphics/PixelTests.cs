@@ -152,7 +152,7 @@ public sealed class PixelTests : IDisposable
         return renderer;
     }
 
-    /// <summary>Red in a shape with a hole, in green in a diamond, in blue in a rectangle; then unclipped white.</summary>
+    /// <summary>A red shape with a hole, in a green diamond, in a blue square; and white between the pops.</summary>
     private sealed class ClippedPicture : Renderer
     {
         private readonly Texture2D holed = new(2, 2) { Filter = TextureFilter.Sharp };

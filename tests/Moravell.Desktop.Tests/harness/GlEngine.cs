@@ -8,15 +8,16 @@ namespace Moravell.Desktop.Tests;
 /// </summary>
 internal sealed class GlEngine : IDisposable
 {
-    private readonly VirtualDisplay display = new();
     private readonly SdlWindow window;
 
     public GlEngine(int width = 200, int height = 100)
     {
-        display.MakeDefault();
+        Display.MakeDefault();
         window = new SdlWindow("Test", width, height);
         Engine = new HeadlessEngine(platform => platform with { Window = window, Graphics = new GlGraphics(window) });
     }
+
+    public VirtualDisplay Display { get; } = new();
 
     public HeadlessEngine Engine { get; }
 
@@ -41,7 +42,7 @@ internal sealed class GlEngine : IDisposable
 
     public void Dispose()
     {
-        using (display)
+        using (Display)
         using (window)
             Engine.Dispose();
     }

@@ -3,6 +3,8 @@ namespace Moravell.Desktop.Tests;
 // What a player does, as real events of the X server. None of it waits for the client to react.
 internal sealed partial class RunningClient
 {
+    private SpareKeys? spareKeys;
+
     public void Move(int x, int y) => Xdotool(MoveTo(x, y));
 
     public void Press(int x, int y) => Xdotool([.. MoveTo(x, y), "mousedown", "1"]);
@@ -25,17 +27,14 @@ internal sealed partial class RunningClient
     /// <summary>Taps keys by their X names, such as "Return", "BackSpace" or "ctrl+v".</summary>
     public void Tap(params string[] keys) => Xdotool(["key", .. keys]);
 
-    /// <summary>Types a text. A character that has no key borrows one, which the client must read in time.</summary>
-    public void Type(string text) => Xdotool("type", "--delay", text.All(char.IsAscii) ? "5" : "250", "--", text);
+    public void Type(string text)
+    {
+        (spareKeys ??= new SpareKeys(Display)).Assign(text);
+        Xdotool("type", "--", text);
+    }
 
     public void Resize(int width, int height) =>
         Xdotool("windowmove", window, "0", "0", "windowsize", window, $"{width}", $"{height}");
-
-    /// <summary>Needs a window manager on the <see cref="Display"/>.</summary>
-    public void Minimise() => Xdotool("windowminimize", window);
-
-    /// <summary>Needs a window manager on the <see cref="Display"/>.</summary>
-    public void Restore() => Xdotool("windowactivate", "--sync", window);
 
     private string[] MoveTo(int x, int y) => ["mousemove", "--window", window, $"{x}", $"{y}"];
 }

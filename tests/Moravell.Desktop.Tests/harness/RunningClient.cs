@@ -23,10 +23,11 @@ internal sealed partial class RunningClient : IDisposable
         DataFolder = dataFolder ?? folder.Root;
 
         // With no session bus, the client cannot reach the key ring of whoever runs the tests.
+        (string, string?)[] isolation = [("DBUS_SESSION_BUS_ADDRESS", "disabled:"), ("SDL_AUDIO_DRIVER", "dummy")];
         Process = new ChildProcess(
             Executables.Client,
             ["--package", packageFolder, "--data", DataFolder, "--size", size],
-            [Display.Variable, ("DBUS_SESSION_BUS_ADDRESS", "disabled:"), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+            [Display.Variable, .. isolation, .. environment]);
         try
         {
             WaitForLog(" is running at ");
@@ -74,6 +75,10 @@ internal sealed partial class RunningClient : IDisposable
     /// <summary>Waits until the pixel has the colour "#RRGGBB".</summary>
     public Screenshot WaitForPixel(int x, int y, string color, int tolerance = 4) =>
         WaitForPicture(picture => picture.Shows(x, y, color, tolerance), $"{color} at ({x}, {y})");
+
+    /// <summary>Waits until all the pixels have their colours at once.</summary>
+    public Screenshot WaitForPixels(params (int X, int Y, string Color)[] pixels) => WaitForPicture(
+        picture => pixels.All(pixel => picture.Shows(pixel.X, pixel.Y, pixel.Color)), string.Join(", ", pixels));
 
     /// <summary>Sends the signal and returns the exit status.</summary>
     public int Quit(int signal = ChildProcess.Terminate)
