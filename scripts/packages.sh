@@ -5,6 +5,7 @@ runtime_packages=(
     libgl1 libglx-mesa0 libgl1-mesa-dri                                  # OpenGL
     libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1   # the window
     libfontconfig1 fonts-wqy-microhei                                    # text
+    libpulse0                                                            # sound
     libsecret-1-0                                                        # the key store
     libluajit-5.1-2 lua-cjson lua-lpeg lua-socket                        # scripts
     gcc                                                                  # builds the guard between Lua and .NET
@@ -14,6 +15,7 @@ test_packages=(
     python3 python3-msgpack                                              # independent network peers
     xvfb xdotool                                                         # a real window with no display
     xvfb xdotool openbox                                                 # a real window with no display
+    pulseaudio pulseaudio-utils ffmpeg                                   # a recording of the sound, an independent decoder
     dbus gnome-keyring openssl                                           # a real key store, an independent cipher
     nginx-light zip unzip protobuf-compiler                              # independent peers
     fontconfig fonts-dejavu-core                                         # a second font

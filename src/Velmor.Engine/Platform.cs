@@ -9,6 +9,8 @@ public sealed record Platform
 
     public required IGraphics Graphics { get; init; }
 
+    public required ISoundOutput Sound { get; init; }
+
     public required IClock Clock { get; init; }
 
     public required IDevice Device { get; init; }

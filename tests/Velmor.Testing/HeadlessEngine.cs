@@ -34,6 +34,7 @@ public class HeadlessEngine : IDisposable
     public HeadlessEngine(Func<Platform, Platform>? adjust = null)
     {
         this.adjust = adjust;
+        Sound = new HeadlessSound(clock);
         Directory.CreateDirectory(Folder["package/assets"]);
         Directory.CreateDirectory(Folder["data"]);
         Folder.Write("package/manifest.json", Manifest);
@@ -48,6 +49,8 @@ public class HeadlessEngine : IDisposable
     public HeadlessDevice Device { get; } = new();
 
     public HeadlessGraphics Graphics { get; } = new();
+
+    public HeadlessSound Sound { get; }
 
     public IReadOnlyCollection<LogEntry> LogEntries => log;
 
@@ -65,6 +68,7 @@ public class HeadlessEngine : IDisposable
         {
             clock.Seconds += frameTime;
             IsRunning = engine.Step();
+            Sound.CatchUp();
         }
     }
 
@@ -108,6 +112,7 @@ public class HeadlessEngine : IDisposable
         {
             Window = Window,
             Graphics = Graphics,
+            Sound = Sound,
             Clock = clock,
             Device = Device,
             PackageFolder = Folder["package"],

@@ -16,7 +16,7 @@ public sealed class Mixer : IDisposable
 
     public Mixer()
     {
-        Engine.Current.Schedule(FrameStage.End, () => Streamers.RemoveAll(static streamer => !streamer.Tend()));
+        Engine.Current.Schedule(FrameStage.End, TendStreamers);
         output.Start(this);
     }
 
@@ -43,4 +43,14 @@ public sealed class Mixer : IDisposable
     public void Dispose() => output.Stop();
 
     internal void Add(Voice voice) => arrivals.Enqueue(voice);
+
+    private void TendStreamers()
+    {
+        // From the end, because a reader's callback may start another.
+        for (var index = Streamers.Count - 1; index >= 0; index--)
+        {
+            if (!Streamers[index].Tend())
+                Streamers.RemoveAt(index);
+        }
+    }
 }

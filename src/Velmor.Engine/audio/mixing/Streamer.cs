@@ -69,8 +69,8 @@ internal sealed class Streamer
         try
         {
             // Bounded, because a mixer that keeps pace with a slow decoder would never let it stop.
-            for (var left = stream.Room / BlockFrames; left > 0 && WantsMore; left--)
-                DecodeBlock();
+            for (var room = stream.Room; room > 0 && WantsMore;)
+                room -= DecodeBlock();
         }
         catch (Exception error)
         {
@@ -80,7 +80,7 @@ internal sealed class Streamer
         }
     }
 
-    private void DecodeBlock()
+    private int DecodeBlock()
     {
         if (decoder is null || isAtEnd)
         {
@@ -88,7 +88,8 @@ internal sealed class Streamer
             decoder = open();
         }
 
-        stream.Write(block.AsSpan(0, decoder.Read(block)));
+        var count = stream.Write(block.AsSpan(0, decoder.Read(block)));
         isAtEnd = decoder.FramesLeft == 0;
+        return count;
     }
 }
