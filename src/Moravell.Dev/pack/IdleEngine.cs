@@ -13,6 +13,7 @@ internal static class IdleEngine
         {
             Window = Inert.Of<IWindow>(),
             Graphics = Inert.Of<IGraphics>(),
+            Sound = Inert.Of<ISoundOutput>(),
             Clock = Inert.Of<IClock>(),
             Device = Inert.Of<IDevice>(),
             KeyStore = Inert.Of<IKeyStore>(),

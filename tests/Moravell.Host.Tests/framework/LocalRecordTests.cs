@@ -111,6 +111,7 @@ public sealed class LocalRecordTests : IDisposable
         (GameConfig.BGM_vol, GameConfig.Effect_lv, GameConfig.SE_KG) = (0.25f, 3, 0);
         GameConfig.SaveSetting();
         engine.Restart();
+        engine.AddSoundPlayers();
         GameConfig.LoadSetting();
 
         Assert.Equal((0.25f, 1), (GameConfig.BGM_vol, GameConfig.ALL_vol));

@@ -2,15 +2,14 @@ using static Velmor.Testing.SoundKit;
 
 namespace VelmorEngine.Tests;
 
-public sealed class SoundSourceTests : IDisposable
+public sealed class SoundSourceTests : HeadlessEngine
 {
     // What a tone of 100 Hz moves by itself from one sample to the next, with a little to spare.
     private const float SmoothJump = 0.004f;
 
-    private readonly HeadlessEngine engine = new();
-    private readonly SoundSource source = new SceneObject("source").AddComponent<SoundSource>();
+    private readonly SoundSource source;
 
-    public void Dispose() => engine.Dispose();
+    public SoundSourceTests() => source = new SceneObject("source").AddComponent<SoundSource>();
 
     [Theory]
     [InlineData(48_000, 1, 1)]
@@ -23,7 +22,7 @@ public sealed class SoundSourceTests : IDisposable
         Play(Tone(440, seconds, sampleRate));
         Assert.True(source.IsPlaying);
 
-        var heard = engine.Listen(2.1);
+        var heard = this.Listen(2.1);
 
         Assert.Equal(0.5, heard.Between(0, seconds / pitch).VolumeOf(440 * pitch), 0.002);
         Assert.Equal(seconds / pitch, heard.EndOfSound, 0.0002);
@@ -38,12 +37,12 @@ public sealed class SoundSourceTests : IDisposable
         source.IsLooping = true;
         Play(Tone(100, seconds));
 
-        var looped = engine.Listen(2 * seconds - 0.1);
+        var looped = this.Listen(2 * seconds - 0.1);
         source.IsLooping = false;
 
         Assert.Equal(1, looped.VolumeOf(100), 0.002);
         Assert.InRange(looped.LargestJump, 0, SmoothJump);
-        Assert.Equal(0.1, engine.Listen(0.5).EndOfSound, 0.001);
+        Assert.Equal(0.1, this.Listen(0.5).EndOfSound, 0.001);
     }
 
     [Fact]
@@ -57,13 +56,13 @@ public sealed class SoundSourceTests : IDisposable
         ];
 
         // Each change falls on a crest of the wave or close to one.
-        var heard = engine.Sound.Record(() =>
+        var heard = Sound.Record(() =>
         {
-            engine.Step(frameTime: 0.0025);
+            Step(frameTime: 0.0025);
             foreach (var change in changes)
             {
                 change();
-                engine.Step(frameTime: 0.05);
+                Step(frameTime: 0.05);
             }
         });
 
@@ -82,11 +81,11 @@ public sealed class SoundSourceTests : IDisposable
         SoundSource.PlayAt(clip, Vector3.One, 0.75f);
         var carrier = SceneObject.Find("Sound bell");
 
-        var heard = engine.Listen(0.45);
+        var heard = this.Listen(0.45);
 
         Assert.Equal([0.5, 0.25, 0.75], [Volume(200), Volume(400), Volume(600)]);
         Assert.True(carrier != null);
-        engine.StepSeconds(0.1);
+        StepSeconds(0.1);
         Assert.True(carrier == null);
 
         double Volume(int hertz) => Math.Round(heard.VolumeOf(hertz), 2);
@@ -99,7 +98,7 @@ public sealed class SoundSourceTests : IDisposable
         for (var count = 0; count < 6; count++)
             source.PlayOnce(clip);
 
-        Assert.Equal(1, engine.Listen(0.1).Peak);
+        Assert.Equal(1, this.Listen(0.1).Peak);
     }
 
     [Fact]
@@ -108,11 +107,11 @@ public sealed class SoundSourceTests : IDisposable
         foreach (var end in new Action[] { () => source.Clip!.DestroyNow(), () => source.SceneObject.DestroyNow() })
         {
             Play(Tone(100, 5));
-            engine.Step();
+            Step();
             end();
 
             Assert.False(source.IsPlaying);
-            Assert.InRange(engine.Listen(0.1).EndOfSound, 0.005, 0.011);
+            Assert.InRange(this.Listen(0.1).EndOfSound, 0.005, 0.011);
         }
     }
 
@@ -120,14 +119,14 @@ public sealed class SoundSourceTests : IDisposable
     public void MinimisingHoldsTheSoundInPlace()
     {
         Play(Tone(100, 1));
-        engine.StepSeconds(0.5);
+        StepSeconds(0.5);
 
-        engine.Window.Send(new(WindowEventKind.Minimised));
-        Assert.InRange(engine.Listen(2).EndOfSound, 0, 0.011);
+        Window.Send(new(WindowEventKind.Minimised));
+        Assert.InRange(this.Listen(2).EndOfSound, 0, 0.011);
         Assert.True(source.IsPlaying);
 
-        engine.Window.Send(new(WindowEventKind.Restored));
-        Assert.Equal(0.49, engine.Listen(1).EndOfSound, 0.002);
+        Window.Send(new(WindowEventKind.Restored));
+        Assert.Equal(0.49, this.Listen(1).EndOfSound, 0.002);
     }
 
     [Fact]
@@ -135,7 +134,7 @@ public sealed class SoundSourceTests : IDisposable
     {
         Play(Tone(100, 5));
 
-        var heard = engine.Sound.Record(() => engine.Step(frameTime: 3));
+        var heard = Sound.Record(() => Step(frameTime: 3));
 
         Assert.Equal(1, heard.VolumeOf(100), 0.002);
     }
@@ -149,7 +148,7 @@ public sealed class SoundSourceTests : IDisposable
         source.IsLooping = true;
         source.Play();
 
-        var heard = engine.Listen(2);
+        var heard = this.Listen(2);
 
         Assert.Equal(1, heard.VolumeOf(100), 0.002);
         Assert.All(heard.Frames, frame => Assert.Equal(0, frame.Y));
@@ -170,9 +169,9 @@ public sealed class SoundSourceTests : IDisposable
         Play(Tone(100, 1));
         source.PlayOnce(SoundClip.FromReader("bad", 100, 1, 8000, _ => throw new IOException("no more")));
 
-        Assert.Equal(1, engine.Listen(0.5).VolumeOf(100), 0.002);
-        Assert.Equal(["The sound \"bad\" breaks off: no more"], engine.TakeErrors());
-        engine.StepSeconds(0.6);
+        Assert.Equal(1, this.Listen(0.5).VolumeOf(100), 0.002);
+        Assert.Equal(["The sound \"bad\" breaks off: no more"], TakeErrors());
+        StepSeconds(0.6);
         Assert.False(source.IsPlaying);
     }
 
@@ -184,12 +183,12 @@ public sealed class SoundSourceTests : IDisposable
         source.PlayStream(stream);
 
         Assert.Equal(8000, stream.Write(frames));
-        Assert.Equal(1, engine.Listen(1.5).EndOfSound, 0.001);
+        Assert.Equal(1, this.Listen(1.5).EndOfSound, 0.001);
         Assert.Equal((true, 1), (source.IsPlaying, stream.PlayedSeconds));
 
         stream.Write(frames.AsSpan(8000));
         stream.Finish();
-        Assert.Equal(0.5, engine.Listen(1).EndOfSound, 0.001);
+        Assert.Equal(0.5, this.Listen(1).EndOfSound, 0.001);
         Assert.False(source.IsPlaying);
     }
 

@@ -11,6 +11,7 @@ using Velmor.Tweening.Core;
 [assembly: Bind(typeof(TweenControls))]
 [assembly: Bind(typeof(Shortcuts))]
 [assembly: Bind(typeof(CanvasShortcuts))]
+[assembly: Bind(typeof(SoundShortcuts))]
 [assembly: Bind(typeof(Ease))]
 [assembly: Bind(typeof(LoopType))]
 [assembly: Bind(typeof(PathMode))]

@@ -18,6 +18,8 @@ public static class LuaHelper
 
     public static LuaManager? GetLuaManager() => AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua);
 
+    public static SoundManager? GetSoundManager() => AppFacade.Instance.GetManager<SoundManager>(ManagerName.Sound);
+
     public static void OnCallLuaFunc(LuaString data, LuaFunction? func)
     {
         if (func.IsSet())

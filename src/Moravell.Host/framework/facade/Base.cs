@@ -9,6 +9,8 @@ public class Base : ScriptComponent
 
     public ResourceManager ResManager => Cached(ref field, ManagerName.Resource);
 
+    public SoundManager SoundManager => Cached(ref field, ManagerName.Sound);
+
     public TimerManager TimerManager => Cached(ref field, ManagerName.Timer);
 
     public ThreadManager ThreadManager => Cached(ref field, ManagerName.Thread);

@@ -35,13 +35,17 @@ public class GameConfig
 
     public static string? Platform { get; set; }
 
-    /// <summary>Takes the stored settings, or stores the current ones if there are none yet.</summary>
+    /// <summary>Takes the stored settings, or stores the current ones if there are none, and sets the volumes.</summary>
     public static void LoadSetting()
     {
         if (Preferences.GetInt(SavedKey) != 0)
             ReadStored();
         else
             SaveSetting();
+
+        AudioManager.Instance.SetVol();
+        VoiceManager.Instance.SetVol();
+        SeManager.Instance.SetVol();
     }
 
     /// <summary>Hands the settings to the preferences, which reach the disk at their next save.</summary>

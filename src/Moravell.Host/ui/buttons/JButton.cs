@@ -151,6 +151,9 @@ public partial class JButton : GBehaviour, IPressHandler, IDragHandler, IHoverHa
 
     private void Down()
     {
+        if (!string.IsNullOrEmpty(click_se))
+            Log.Guard(static name => SeManager.Instance.PlaySe(name), click_se);
+
         pressTick = pTick = 0;
         Pressing = canMakeLongPress = true;
         mouseStartPosition = Input.PointerPosition;

@@ -12,6 +12,7 @@ internal static class AssetKinds
         new(typeof(Material), MaterialReader.Read, ".material.json"),
         new(typeof(Shader), file => new Shader(file.ReadText()), ".shader"),
         new(typeof(Font), file => Font.FromBytes(file.ReadBytes()), ".ttf", ".otf"),
+        new(typeof(SoundClip), file => SoundClip.Decode(file.ReadBytes()), ".wav", ".ogg", ".mp3"),
         new(typeof(AssetBundleManifest), AssetBundleManifest.Read, AssetBundleManifest.Ending),
     ];
 
