@@ -65,8 +65,8 @@ render_sound() {
         encode -i "$work/bgm_$name.wav" "${vorbis[@]}" "content/sound/bgm/$name.ogg"
     done
     encode -i "$work/ambient.wav" "${vorbis[@]}" content/sound/se/ambient.ogg
-    encode -i "$work/voice_zh.wav" "${vorbis[@]}" content/sound/voice/voice_zh.ogg
-    encode -i "$work/voice_en.wav" -c:a libmp3lame -b:a 96k content/sound/voice/voice_en.mp3
+    encode -i "$work/jp_greeting.wav" "${vorbis[@]}" content/sound/voice/jp_greeting.ogg
+    encode -i "$work/greeting.wav" -c:a libmp3lame -b:a 96k content/sound/voice/greeting.mp3
 }
 
 # Takes its chime from render_sound.

@@ -88,8 +88,8 @@ def pieces():
     yield "bgm_home", home_music(), 0.5
     yield "bgm_battle", battle_music(), 0.55
     yield "ambient", night_wood(), 0.2
-    yield "voice_en", phrase(("F4", 0.3, OH), ("A4", 0.25, AH), ("G4", 0.25, EH), ("C5", 0.7, OH)), 0.45
-    yield "voice_zh", phrase(("D5", 0.25, EE), ("C5", 0.25, AH), ("G4", 0.3, EE), ("A4", 0.7, AH)), 0.45
+    yield "greeting", phrase(("F4", 0.3, OH), ("A4", 0.25, AH), ("G4", 0.25, EH), ("C5", 0.7, OH)), 0.45
+    yield "jp_greeting", phrase(("D5", 0.25, EE), ("C5", 0.25, AH), ("G4", 0.3, EE), ("A4", 0.7, AH)), 0.45
     yield "chime", Track(1.9).run(bell, "D5 A5 D6 E6 A6", 0.11).echo(0.3), 0.45
     yield "click", Track(0.09).play(0, wood("A5", 0.09)), 0.35
     yield "confirm", Track(0.5).run(bell, "F5 C6", 0.08), 0.35

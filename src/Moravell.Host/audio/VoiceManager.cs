@@ -5,7 +5,6 @@ using Velmor.Lua;
 /// <summary>Plays one spoken line at a time, in the player's voice language.</summary>
 public class VoiceManager : SoundPlayer
 {
-    private const int Japanese = 2;
     private const float PauseAfterLine = 0.05f;
 
     private static readonly Dictionary<string, AssetBundle> _binCache = [];
@@ -65,7 +64,7 @@ public class VoiceManager : SoundPlayer
 
     private SoundClip? LoadVoiceAc(string fileName)
     {
-        var name = LocalInfoMgr.Info.VoiceLanguage == Japanese ? $"jp_{fileName}" : fileName;
+        var name = LocalInfoMgr.Info?.VoiceLanguage == LocalInfoMgr.JapaneseVoices ? $"jp_{fileName}" : fileName;
         return LoadMobileSe(BundleName("voice", name), name);
     }
 

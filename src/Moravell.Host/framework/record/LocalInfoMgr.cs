@@ -10,7 +10,7 @@ public partial class LocalInfoMgr
 
     private const string PasswordName = $"{PREF_KEY}.Pwd";
     private const string TokenName = $"{PREF_KEY}.Token";
-    private const int JapaneseVoices = 2;
+    internal const int JapaneseVoices = 2;
 
     /// <summary>Null until the first <see cref="Load"/>.</summary>
     public static LocalInfo? Info { get; set; }
