@@ -28,6 +28,7 @@ internal static class Client
     {
         Window = window,
         Graphics = new GlGraphics(window),
+        Sound = new DesktopSound(),
         Clock = new SystemClock(),
         Device = new DesktopDevice(),
         KeyStore = new DesktopKeyStore(),

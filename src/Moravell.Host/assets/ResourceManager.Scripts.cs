@@ -14,6 +14,8 @@ public partial class ResourceManager
     public void LoadPrefab(string abName, string[] assetNames, LuaFunction? func) =>
         LoadAll<EngineObject>(abName, assetNames, func);
 
+    public SoundClip? LoadAudioClip(string abName, string assetName) => LoadAsset<SoundClip>(abName, assetName);
+
     public void LoadFgHeroSelectAysn(string sp, LuaFunction? func)
     {
         using (func)

@@ -20,6 +20,6 @@ using VelmorEngine.SceneManagement;
 [assembly: Bind(typeof(Qelt.AssetMgr))]
 [assembly: BindCallback(typeof(Action<SceneObject>))]
 [assembly: Bind(typeof(ResourceManager), Only = """
-    Initialize LoadSprite LoadPrefab LoadAssetBundle LoadFgHeroSelectAysn LoadHomeFgAnsy
+    Initialize LoadSprite LoadPrefab LoadAudioClip LoadAssetBundle LoadFgHeroSelectAysn LoadHomeFgAnsy
     LoadMobilePrefabAsny LoadGameResAnsy UnLoadAllAB
     """)]
