@@ -4,7 +4,8 @@ public sealed class SoundManagerTests : SoundPlayerFixture
 {
     public SoundManagerTests()
     {
-        this.AddResources(("Sound/bgm_town.wav", SoundKit.Tone(Low, 1)), ("Sound/bgm_town2.wav", SoundKit.Tone(High, 1)));
+        this.AddResources(("Sound/bgm_town.wav", SoundKit.Tone(Low, 1)));
+        this.AddResources(("Sound/bgm_town2.wav", SoundKit.Tone(High, 1)));
         LuaHelper.GetSoundManager()!.SceneObject.AddComponent<SoundSource>();
         Run("sound = Moravell.LuaHelper.GetSoundManager()");
     }
@@ -21,13 +22,19 @@ public sealed class SoundManagerTests : SoundPlayerFixture
     }
 
     [Fact]
-    public void ABackgroundSoundFromABundleNeedNotLoop() =>
-        Assert.Equal(1, ListenAfter("sound:PlayBacksoundAB('Sound_bgm_low', 'low', false, true)", 1.5).EndOfSound, 0.001);
+    public void ABackgroundSoundFromABundleNeedNotLoop()
+    {
+        this.Pack(("bundles/town/bell.wav", SoundKit.Tone(Low, 1)));
+        ProviderService.Instance.setOrgFileDic(new Dictionary<string, string> { ["town.vasset"] = "" });
+        LuaHelper.GetResManager()!.Initialize();
+
+        Assert.Equal(1, ListenAfter("sound:PlayBacksoundAB('Town', 'bell', false, true)", 1.5).EndOfSound, 0.001);
+    }
 
     [Fact]
     public void AnEffectObeysTheManagersOwnSwitchAlone()
     {
-        const string play = "sound:Play(sound:LoadAudioClip('Sound/bgm_town'), { x = 1, y = 2, z = 3 })";
+        const string play = "sound:Play(sound:LoadAudioClip('Sound/bgm_town'), VelmorEngine.Vector3.New(1, 2, 3))";
         Preferences.SetInt("Moravell_SoundEffect", 0);
         AssertHeardAfter($"assert(sound:CanPlayBackSound()) {play}", low: 0, high: 0);
 

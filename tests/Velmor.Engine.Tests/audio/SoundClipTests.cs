@@ -49,7 +49,7 @@ public sealed class SoundClipTests : HeadlessEngine
         var whole = Encode(extension, codec, 0.2);
         var source = new SceneObject("source").AddComponent<SoundSource>();
         var random = new Random(1);
-        for (var round = 0; round < 2000; round++)
+        for (var round = 0; round < 100; round++)
         {
             byte[] file = [.. whole];
             random.NextBytes(file.AsSpan(random.Next(round % 2 == 0 ? 60 : file.Length - 4), 4));

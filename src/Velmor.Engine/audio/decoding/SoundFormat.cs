@@ -9,7 +9,7 @@ internal sealed record SoundFormat
         if (frameCount is < 1 or > int.MaxValue || channels is < 1 or > 2 || sampleRate is < 8000 or > 192_000)
         {
             throw new ArgumentException(
-                $"A sound needs at least one frame, one or two channels and a rate of 8000 to 192000, "
+                "A sound needs at least one frame, one or two channels and a rate of 8000 to 192000, "
                 + $"not {frameCount}, {channels} and {sampleRate}.");
         }
 
