@@ -16,6 +16,7 @@ public partial class Transform
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 
     /// <summary>The place among the parent's children. A value past either end means that end.</summary>
+    [Derived]
     public int SiblingIndex
     {
         get => Parent?.children.IndexOf(this) ?? 0;

@@ -29,7 +29,12 @@ internal sealed class BatchQueue
         return batches[count++];
     }
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        // A spare batch that still named its texture would keep it from being unloaded.
+        while (count > 0)
+            batches[--count].Reset(default);
+    }
 
     public void Submit(IGraphics graphics, RenderTexture? target, in Matrix4x4 worldToClip)
     {
