@@ -12,14 +12,14 @@ public partial class AssetMgr
     private static readonly Dictionary<string, AssetBundle?> _binCache = [];
 
     public static SceneObject? LoadMobilePrefab(string bname, string abname, bool needAddToCache = true) =>
-        Load<SceneObject>(bname, abname, OpenFile, needAddToCache);
+        Load<SceneObject>(bname, abname, needAddToCache);
 
-    public static Sprite? LoadMobileSprite(string bname, string abname) => Load<Sprite>(bname, abname, OpenFile);
+    public static Sprite? LoadMobileSprite(string bname, string abname) => Load<Sprite>(bname, abname);
 
     public static Texture2D? LoadMobileTexture(string bname, string abname)
     {
         Log.Info($"LoadMobileTexture:{bname.ToLowerInvariant()}");
-        return Load<Texture2D>(bname, abname, OpenForTextures);
+        return Load<Texture2D>(bname, abname);
     }
 
     /// <summary>A routine that ends by handing over an inactive copy of the template, if there is one.</summary>
@@ -59,13 +59,13 @@ public partial class AssetMgr
 
     public static SceneObject? LoadWindowsPrefab(string? path) => null;
 
-    private static T? Load<T>(string bname, string abname, Func<string, AssetBundle?> open, bool needAddToCache = true)
+    private static T? Load<T>(string bname, string abname, bool needAddToCache = true)
         where T : EngineObject
     {
         bname = bname.ToLowerInvariant();
         if (!_binCache.TryGetValue(bname, out var bundle))
         {
-            bundle = open(bname);
+            bundle = AssetBundle.LoadFromFile(BundlePlaces.Of(bname));
             if (needAddToCache)
                 _binCache[bname] = bundle;
         }
@@ -76,12 +76,6 @@ public partial class AssetMgr
         Log.Error($"AB加载了错误的Spine:{abname}");
         return null;
     }
-
-    private static AssetBundle? OpenFile(string bname) => AssetBundle.LoadFromFile(BundlePlaces.Of(bname));
-
-    private static AssetBundle? OpenForTextures(string bname) => BundlePlaces.Downloaded(bname) is { } path
-        ? AssetBundle.LoadFromBytes(File.ReadAllBytes(path))
-        : AssetBundle.LoadFromFile($"{Application.StreamingFolder}/{bname}");
 
     /// <summary>Caches a bundle that took some frames to open, unless another load of it has ended first.</summary>
     private static AssetBundle? Keep(string bname, AssetBundle? opened)
