@@ -25,6 +25,8 @@ public class AudioManager : SoundPlayer
     /// <summary>The track that the last change arrived at, even if it has no clip; empty after a stop.</summary>
     internal string curMusicName { get; private set; } = "";
 
+    private float FinalVolume => GameConfig.BGM_KG == 1 ? bgmVolumeTarget : 0;
+
     public override void SetVol()
     {
         // It would carry on to the old volume.
@@ -84,7 +86,12 @@ public class AudioManager : SoundPlayer
             yield break;
 
         (audioMgr.Volume, audioMgr.Clip) = (0, ac);
-        fadeIn = Fade(audioMgr, GameConfig.BGM_KG == 1 ? bgmVolumeTarget : 0, CrossDuration);
         audioMgr.Play();
+        var fade = fadeIn = Fade(audioMgr, FinalVolume, CrossDuration);
+
+        // A script that kills every tween as it leaves a scene must not leave the music half faded in.
+        yield return Wait.Until(() => !fade.IsAlive);
+        if (!fade.IsComplete)
+            audioMgr.Volume = FinalVolume;
     }
 }

@@ -1,7 +1,7 @@
 using Moravell;
 using Velmor.Tweening;
 
-/// <summary>What the players of effects, voices and music share: one instance each, and a bundle for each sound.</summary>
+/// <summary>What the players of effects, voices and music share: one instance each, and a bundle to a sound.</summary>
 public abstract class SoundPlayer : ScriptComponent
 {
     /// <summary>The player's own source, which its template sets.</summary>

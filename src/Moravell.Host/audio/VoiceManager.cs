@@ -18,7 +18,7 @@ public class VoiceManager : SoundPlayer
 
     public override void SetVol() => audioMgr.Volume = GameConfig.ALL_vol * GameConfig.VOICE_vol;
 
-    /// <summary>Always 0. The function is called when a line next plays to its end, be it this one or an earlier.</summary>
+    /// <summary>Always 0. The function is called when a line next ends, be it this one or an earlier.</summary>
     public float PlayVoice(string fileName, LuaFunction? lf)
     {
         luaFunction?.Dispose();

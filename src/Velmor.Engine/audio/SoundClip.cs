@@ -47,7 +47,7 @@ public sealed class SoundClip : EngineObject
         }
     }
 
-    /// <summary>Makes a clip whose samples are asked for on the main thread, up to a second before they sound.</summary>
+    /// <summary>Makes a clip whose samples are asked for on the main thread, up to a second ahead.</summary>
     public static SoundClip FromReader(
         string name, int frameCount, int channels, int sampleRate, SampleReader read, PositionSetter? seek = null)
     {

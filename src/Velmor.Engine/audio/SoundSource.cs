@@ -44,7 +44,7 @@ public sealed class SoundSource : Behaviour
     public bool IsPlaying =>
         !IsPaused && (main is { IsOver: false } || oneShots.Exists(static shot => !shot.Voice.IsOver));
 
-    /// <summary>Plays the clip once on an object of its own, which outlives scenes and goes when the clip ends.</summary>
+    /// <summary>Plays the clip once on an object of its own, which outlives scenes and ends with the clip.</summary>
     public static void PlayAt(SoundClip? clip, Vector3 position, float volume = 1)
     {
         if (clip == null)

@@ -25,7 +25,7 @@ internal sealed class NullSink : IDisposable
             Variables);
     }
 
-    /// <summary>What leads a program to this server, and keeps it from the settings of whoever runs the tests.</summary>
+    /// <summary>They lead a program to this server, and away from the settings of whoever runs the tests.</summary>
     public (string, string?)[] Variables =>
     [
         ("PULSE_SERVER", $"unix:{folder["socket"]}"), ("SDL_AUDIO_DRIVER", "pulseaudio"),

@@ -34,6 +34,7 @@ public sealed class MusicTests : SoundPlayerFixture
     [InlineData("music:Stop(2)", "music:PlayBGM('low')", Full, 0)]
     [InlineData("music:Stop(2)", "music:PlayBGM('high')", 0, Full)]
     [InlineData("music:PlayBGM('high')", "music:Stop(2)", 0, 0)]
+    [InlineData("music.CrossDuration = 0.4 music:PlayBGM('high')", "Velmor.Tweening.TweenManager.KillAll()", 0, Full)]
     public void TheLastRequestWins(string first, string second, double low, double high)
     {
         ListenAfter(first, 0.5);

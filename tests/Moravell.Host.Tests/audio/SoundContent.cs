@@ -10,6 +10,7 @@ public static class SoundContent
 
     /// <summary>Adds the bundle of a sound that is one tone, and returns its full path.</summary>
     /// <param name="kind">"se", "skill", "voice" or "bgm".</param>
-    public static string AddSound(this HeadlessEngine engine, string kind, string name, int hertz, double seconds = 1) =>
+    public static string AddSound(
+        this HeadlessEngine engine, string kind, string name, int hertz, double seconds = 1) =>
         engine.AddBundle($"sound_{kind}_{name}".ToLowerInvariant(), ($"{name}.wav", SoundKit.Tone(hertz, seconds)));
 }

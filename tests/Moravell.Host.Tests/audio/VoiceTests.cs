@@ -31,7 +31,8 @@ public sealed class VoiceTests : SoundPlayerFixture
         Assert.Equal(0, ListenAfter(request, 1.2).Peak);
         Assert.Equal("", Ended);
 
-        AssertHeard(ListenAfter($"GameConfig.VOICE_KG = 1 voice:PlayVoice('low', note('a')) {request}", 1.2), 0.9, 1, 0);
+        Run("GameConfig.VOICE_KG = 1 voice:PlayVoice('low', note('a'))");
+        AssertHeard(ListenAfter(request, 1.2), 0.9, low: 1, high: 0);
         Assert.Equal("b", Ended);
     }
 

@@ -35,7 +35,7 @@ public class GameConfig
 
     public static string? Platform { get; set; }
 
-    /// <summary>Takes the stored settings, or stores the current ones if there are none, and sets the volumes.</summary>
+    /// <summary>Takes the stored settings, or else stores the current ones, and sets the volumes.</summary>
     public static void LoadSetting()
     {
         if (Preferences.GetInt(SavedKey) != 0)

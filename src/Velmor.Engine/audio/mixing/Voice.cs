@@ -23,7 +23,7 @@ internal sealed class Voice(ISoundFeed feed, int sampleRate, SoundClip? clip = n
 
     public bool IsLooping => isLooping;
 
-    /// <summary>True from the moment that it is stopped, although it then takes a few milliseconds to die away.</summary>
+    /// <summary>True as soon as it is stopped, although it then takes a few milliseconds to die away.</summary>
     public bool IsOver => hasEnded || isStopped || clip is { IsDestroyed: true };
 
     public bool HasEnded => hasEnded;
