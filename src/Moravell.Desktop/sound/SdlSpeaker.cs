@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,6 +12,7 @@ internal sealed unsafe class SdlSpeaker : ISpeaker
     /// <exception cref="IOException">There is no device.</exception>
     public SdlSpeaker()
     {
+        HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
@@ -27,4 +29,19 @@ internal sealed unsafe class SdlSpeaker : ISpeaker
     }
 
     public void Dispose() => SDL_DestroyAudioStream(stream);
+
+    /// <summary>With no sound card, that library would print eight lines of its own beside our one.</summary>
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreMessage);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreMessage()
+    {
+    }
 }
