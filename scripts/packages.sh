@@ -7,6 +7,7 @@ runtime_packages=(
     libfontconfig1 fonts-wqy-microhei                                    # text
     libpulse0                                                            # sound
     libsecret-1-0                                                        # the key store
+    xdg-utils                                                            # opens web pages
     libluajit-5.1-2 lua-cjson lua-lpeg lua-socket                        # scripts
     gcc                                                                  # builds the guard between Lua and .NET
 )

@@ -31,6 +31,7 @@ internal static class Client
         Sound = new DesktopSound(),
         Clock = new SystemClock(),
         Device = new DesktopDevice(),
+        Activity = new DesktopActivity(),
         KeyStore = new DesktopKeyStore(),
         PackageFolder = options.PackageFolder,
         DataFolder = options.DataFolder,

@@ -15,6 +15,8 @@ public sealed record Platform
 
     public required IDevice Device { get; init; }
 
+    public required IActivity Activity { get; init; }
+
     /// <summary>Null on a machine that has none.</summary>
     public IKeyStore? KeyStore { get; init; }
 

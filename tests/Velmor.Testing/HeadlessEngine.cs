@@ -48,6 +48,8 @@ public class HeadlessEngine : IDisposable
 
     public HeadlessDevice Device { get; } = new();
 
+    public HeadlessActivity Activity { get; } = new();
+
     public HeadlessGraphics Graphics { get; } = new();
 
     public HeadlessSound Sound { get; }
@@ -115,6 +117,7 @@ public class HeadlessEngine : IDisposable
             Sound = Sound,
             Clock = clock,
             Device = Device,
+            Activity = Activity,
             PackageFolder = Folder["package"],
             DataFolder = Folder["data"],
             Assemblies = [.. ProcessState.OwnAssemblies, Assembly.GetEntryAssembly()!],

@@ -16,6 +16,7 @@ internal static class IdleEngine
             Sound = Inert.Of<ISoundOutput>(),
             Clock = Inert.Of<IClock>(),
             Device = Inert.Of<IDevice>(),
+            Activity = Inert.Of<IActivity>(),
             KeyStore = Inert.Of<IKeyStore>(),
             PackageFolder = nowhere,
             DataFolder = nowhere,

@@ -7,5 +7,11 @@ public interface IDevice
 
     bool IsLowOnMemory { get; }
 
+    /// <summary>The user's locale, such as "zh_CN.UTF-8".</summary>
+    string Locale { get; }
+
     void KeepScreenAwake(bool isKeptAwake);
+
+    /// <exception cref="IOException">No browser can be started.</exception>
+    void OpenInBrowser(Uri address);
 }

@@ -21,6 +21,10 @@ public sealed partial class SceneObject
     /// <summary>Every object that exists: active or not, kept across scenes, and those of templates.</summary>
     public static SceneObject[] FindAll() => [.. Engine.Current.World.AllObjects];
 
+    /// <summary>The objects without a parent that outlive the scene.</summary>
+    public static SceneObject[] FindKept() =>
+        [.. Engine.Current.World.Roots.Where(root => root.Residence == Residence.Kept)];
+
     private SceneObject? FindActive(ReadOnlySpan<string> names)
     {
         if (!IsActiveInHierarchy || Name != names[0])

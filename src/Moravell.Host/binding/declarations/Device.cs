@@ -3,6 +3,7 @@ using Velmor.Lua;
 // The manifest holds the script key.
 [assembly: Bind(typeof(Application), Except = "Manifest")]
 [assembly: Bind(typeof(PlatformKind))]
+[assembly: Bind(typeof(SystemLanguage))]
 [assembly: Bind(typeof(NetworkReachability))]
 [assembly: BindCallback(typeof(Application.LowMemoryCallback))]
 
