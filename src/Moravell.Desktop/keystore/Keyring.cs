@@ -12,7 +12,10 @@ internal static partial class Keyring
 
     public static bool IsUnlocked()
     {
-        var collection = secret_collection_for_alias_sync(0, DefaultCollection, 0, 0, out var error);
+        var service = secret_service_get_sync(0, 0, out var error);
+        ThrowIf(error);
+        var collection = secret_collection_for_alias_sync(service, DefaultCollection, 0, 0, out error);
+        g_object_unref(service);
         ThrowIf(error);
         if (collection == 0)
             return false;
@@ -67,6 +70,9 @@ internal static partial class Keyring
         g_error_free(error);
         throw new IOException(message);
     }
+
+    [LibraryImport(Secret)]
+    private static partial nint secret_service_get_sync(int flags, nint cancellable, out nint error);
 
     [LibraryImport(Secret, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint secret_collection_for_alias_sync(

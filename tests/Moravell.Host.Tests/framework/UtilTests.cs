@@ -67,6 +67,27 @@ public sealed class UtilTests : IDisposable
     }
 
     [Fact]
+    public void ActiveRenderersGetTheBuiltInShaderOfTheSameName()
+    {
+        const string Source = "vec4 shade() { return tint; }";
+        engine.AddResources(("shaders/plain.shader", Source));
+        var root = new SceneObject();
+        var builtIn = Resources.Load<Shader>("shaders/plain")!;
+        var (shown, hidden) = (AddMaterial(isActive: true), AddMaterial(isActive: false));
+        Util.FixABSkeletonShaderBug(root);
+
+        Assert.Same(builtIn, shown.Shader);
+        Assert.NotSame(builtIn, hidden.Shader);
+
+        Material AddMaterial(bool isActive)
+        {
+            var child = Add(root.Transform, "Piece").SceneObject;
+            child.SetActive(isActive);
+            return child.AddComponent<MeshRenderer>().SharedMaterial = new(new Shader(Source) { Name = builtIn.Name });
+        }
+    }
+
+    [Fact]
     public void TheCipherNeverHandsBackThePlainText()
     {
         var key = CryptClass.EncryptKey;

@@ -1,32 +1,39 @@
 using System.Diagnostics;
+using Velmor.Http;
 
 namespace Moravell;
 
-internal static class FileDownload
+/// <summary>Streams a URL into a file. A failure is logged, and leaves the file as it was.</summary>
+/// <param name="reportSpeed">Gets the mean bytes a second after every piece, off the main thread.</param>
+/// <param name="reportDone">Called once the file is whole and closed.</param>
+internal sealed class FileDownload(string url, string path, Action<double> reportSpeed, Action reportDone)
 {
-    private const int ChunkSize = 64 * 1024;
+    private const float LongestSilence = 60;
 
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
+    private readonly Stopwatch stopwatch = Stopwatch.StartNew();
+    private volatile bool isWritten;
 
-    /// <summary>Streams the URL into the file, which is there and closed on return, or untouched on failure.</summary>
-    /// <param name="reportSpeed">Gets the mean bytes a second after every chunk.</param>
-    public static async Task Run(string url, string path, Action<double> reportSpeed, CancellationToken cancellation)
+    public void Start() =>
+        new HttpRequest(url) { Timeout = 0, StallTimeout = LongestSilence, Receiver = Write, Finished = Finish }.Send();
+
+    private async Task Write(IAsyncEnumerable<ReadOnlyMemory<byte>> pieces)
     {
-        var stopwatch = Stopwatch.StartNew();
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        patience.CancelAfter(LongestSilence);
-        using var client = new HttpClient();
-        await using var source = await client.GetStreamAsync(url, patience.Token);
-
         using var file = new AtomicFile(path);
-        var chunk = new byte[ChunkSize];
-        while (await source.ReadAsync(chunk, patience.Token) is > 0 and var count)
+        await foreach (var piece in pieces)
         {
-            patience.CancelAfter(LongestSilence);
-            file.Stream.Write(chunk, 0, count);
+            file.Stream.Write(piece.Span);
             reportSpeed(file.Stream.Position / stopwatch.Elapsed.TotalSeconds);
         }
 
         file.Commit();
+        isWritten = true;
+    }
+
+    private void Finish(HttpRequest request, HttpResponse? response)
+    {
+        if (isWritten)
+            reportDone();
+        else
+            Log.Error($"The download of {url} to {path} failed: {request.Error ?? $"status {response?.StatusCode}"}");
     }
 }

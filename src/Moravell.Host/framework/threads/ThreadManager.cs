@@ -6,8 +6,8 @@ public class ThreadManager : Manager
     private static readonly object m_lockObject = new();
     private static readonly Queue<ThreadEvent> events = [];
 
-    private readonly CancellationTokenSource destroyed = new();
     private Action<NotiData>? func;
+    private bool isStopped;
 
     /// <summary>Queues the event. The callback replaces the earlier one, for the events before this one too.</summary>
     public void AddEvent(ThreadEvent? ev, Action<NotiData>? func)
@@ -25,9 +25,11 @@ public class ThreadManager : Manager
 
     protected override void OnDestroy()
     {
-        destroyed.Cancel();
         lock (m_lockObject)
+        {
+            isStopped = true;
             Monitor.PulseAll(m_lockObject);
+        }
     }
 
     private void Work()
@@ -40,9 +42,9 @@ public class ThreadManager : Manager
     {
         lock (m_lockObject)
         {
-            while (events.Count == 0 && !destroyed.IsCancellationRequested)
+            while (events.Count == 0 && !isStopped)
                 Monitor.Wait(m_lockObject);
-            return destroyed.IsCancellationRequested ? null : events.Dequeue();
+            return isStopped ? null : events.Dequeue();
         }
     }
 
@@ -56,24 +58,15 @@ public class ThreadManager : Manager
                 Raise(NotiConst.UPDATE_DOWNLOAD, null);
                 break;
             case { Key: NotiConst.UPDATE_DOWNLOAD, evParams: [{ } url, { } path, ..] }:
-                Log.Info($"currDownFile:{path}");
-                Background.Run(() => Download($"{url}", $"{path}"));
+                Download($"{url}", $"{path}");
                 break;
         }
     }
 
-    private async Task Download(string url, string path)
+    private void Download(string url, string path)
     {
-        try
-        {
-            await FileDownload.Run(url, path, ReportSpeed, destroyed.Token);
-            Raise(NotiConst.UPDATE_DOWNLOAD, path);
-        }
-        catch (Exception error)
-        {
-            if (!destroyed.IsCancellationRequested)
-                Log.Error($"The download of {url} to {path} failed: {error.Message}");
-        }
+        Log.Info($"currDownFile:{path}");
+        MainThread.Post(new FileDownload(url, path, ReportSpeed, () => Raise(NotiConst.UPDATE_DOWNLOAD, path)).Start);
     }
 
     private void ReportSpeed(double bytesPerSecond) =>
