@@ -37,6 +37,9 @@ public static class MainThread
         }
     }
 
+    /// <summary>Lets another thread wait until the main thread has come round.</summary>
+    public static Task NextFrame(CancellationToken cancellation) => Ask(static () => true, cancellation);
+
     internal static void RunPosted()
     {
         // Only what is there now, so that a busy thread cannot hold the frame for ever.

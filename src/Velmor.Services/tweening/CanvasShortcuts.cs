@@ -15,9 +15,9 @@ public static class CanvasShortcuts
     public static Tween TweenAlpha(this CanvasGroup target, float end, float duration) => TweenManager
         .OfFloat(() => target.Alpha, value => target.Alpha = value, end, duration).WithTarget(target);
 
-    public static Tween TweenAnchoredPosition(this RectangleTransform target, Vector2 end, float duration) => TweenManager
-        .OfVector2(() => target.AnchoredPosition, value => target.AnchoredPosition = value, end, duration)
-        .WithTarget(target);
+    public static Tween TweenAnchoredPosition(this RectangleTransform target, Vector2 end, float duration) =>
+        TweenManager.OfVector2(() => target.AnchoredPosition, value => target.AnchoredPosition = value, end, duration)
+            .WithTarget(target);
 
     public static Tween TweenSize(this RectangleTransform target, Vector2 end, float duration) => TweenManager
         .OfVector2(() => target.Size, value => target.Size = value, end, duration).WithTarget(target);

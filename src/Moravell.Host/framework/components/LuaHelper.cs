@@ -20,6 +20,8 @@ public static class LuaHelper
 
     public static SoundManager? GetSoundManager() => AppFacade.Instance.GetManager<SoundManager>(ManagerName.Sound);
 
+    public static NetworkManager? GetNetManager() => AppFacade.Instance.GetManager<NetworkManager>(ManagerName.Network);
+
     public static void OnCallLuaFunc(LuaString data, LuaFunction? func)
     {
         if (func.IsSet())

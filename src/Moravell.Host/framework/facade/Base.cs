@@ -11,6 +11,8 @@ public class Base : ScriptComponent
 
     public SoundManager SoundManager => Cached(ref field, ManagerName.Sound);
 
+    public NetworkManager NetManager => Cached(ref field, ManagerName.Network);
+
     public TimerManager TimerManager => Cached(ref field, ManagerName.Timer);
 
     public ThreadManager ThreadManager => Cached(ref field, ManagerName.Thread);

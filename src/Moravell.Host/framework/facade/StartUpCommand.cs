@@ -17,10 +17,12 @@ public class StartUpCommand : ControllerCommand
     /// <summary>Adds the managers that serve the game. Their creation callbacks run in this order.</summary>
     internal static void AddFrameworkManagers(Facade facade)
     {
+        facade.RegisterCommand(NotiConst.DISPATCH_MESSAGE, typeof(SocketCommand));
         facade.AddManager<LuaManager>(ManagerName.Lua);
         facade.AddManager<PanelManager>(ManagerName.Panel);
         facade.AddManager<SoundManager>(ManagerName.Sound);
         facade.AddManager<TimerManager>(ManagerName.Timer);
+        facade.AddManager<NetworkManager>(ManagerName.Network);
         facade.AddManager<ResourceManager>(ManagerName.Resource);
         facade.AddManager<ThreadManager>(ManagerName.Thread);
         facade.AddManager<ObjectPoolManager>(ManagerName.ObjectPool);

@@ -1,4 +1,5 @@
 using Velmor.Lua;
+using Velmor.Tweening;
 using VelmorEngine.Events;
 using VelmorEngine.UI;
 
@@ -12,6 +13,8 @@ public partial class Util
 
     /// <summary>The function of each entry of <see cref="luafunctiondelegate"/>, at the same index.</summary>
     internal static readonly List<LuaFunction?> luafunctiondelegate_lua = [];
+
+    public static TweenCallback ToTweenCallback(LuaFunction? f) => Record<TweenCallback>(f);
 
     public static VelmorAction ToVelmorAction(LuaFunction? f) => Record<VelmorAction>(f);
 

@@ -1,10 +1,10 @@
-namespace VelmorEngine;
+namespace Velmor.Http.WebSockets;
 
 /// <summary>
 /// Keeps a reader from running far ahead of the main thread, so that a flooding peer can neither fill the memory
 /// nor stretch a frame without end.
 /// </summary>
-public sealed class Backlog
+internal sealed class Backlog
 {
     private const int MostBytes = 256 * 1024;
 
@@ -18,6 +18,6 @@ public sealed class Backlog
             return Task.CompletedTask;
 
         bytes = 0;
-        return MainThread.Ask(static () => true, cancellation);
+        return MainThread.NextFrame(cancellation);
     }
 }

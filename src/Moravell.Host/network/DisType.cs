@@ -1,0 +1,6 @@
+/// <summary>Why a connection ended.</summary>
+public enum DisType
+{
+    Exception,
+    Disconnect,
+}

@@ -1,0 +1,82 @@
+using System.Net;
+using System.Net.Sockets;
+using Moravell;
+
+/// <summary>The game-server channel: it turns frames, and the connection's ups and downs, into events.</summary>
+public class SocketClient : IFrameListener
+{
+    private const int MostWaitingEvents = 4096;
+
+    private FrameConnection? client;
+    private bool isRemoved;
+
+    bool IFrameListener.IsBehind => NetworkManager.EventCount >= MostWaitingEvents;
+
+    /// <summary>Closes the channel for good.</summary>
+    public void OnRemove()
+    {
+        isRemoved = true;
+        Close();
+    }
+
+    public void SendConnect() => ConnectServer(AppConst.SocketAddress, AppConst.SocketPort);
+
+    /// <summary>A failed name lookup is thrown; any later failure is an event.</summary>
+    public void ConnectServer(string host, int port)
+    {
+        ObjectDisposedException.ThrowIf(isRemoved, this);
+        Close();
+        // The empty name would resolve to this machine.
+        if (string.IsNullOrEmpty(host) || Dns.GetHostAddresses(host) is [])
+        {
+            Log.Error("host invalid");
+            return;
+        }
+
+        var server = new DnsEndPoint(host, port);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        client = new FrameConnection(socket, FrameFormat.Binary, this);
+        client.Connect(server);
+    }
+
+    public void SendMessage(ByteBuffer buffer)
+    {
+        WriteMessage(buffer.ToBytes());
+        buffer.Close();
+    }
+
+    public void WriteMessage(byte[] message)
+    {
+        var frame = FrameFormat.Binary.Frame(message);
+        if (client is { IsConnected: true })
+            client.Send(frame);
+        else
+            Log.Error("client.connected----->>false");
+    }
+
+    /// <summary>Closes the connection with no event.</summary>
+    public void Close()
+    {
+        client?.Dispose();
+        client = null;
+    }
+
+    void IFrameListener.OnConnect() => NetworkManager.AddEvent(Protocal.Connect, new ByteBuffer());
+
+    void IFrameListener.OnReceivedMessage(byte[] payload)
+    {
+        var buffer = new ByteBuffer(payload);
+        NetworkManager.AddEvent(buffer.ReadShort(), buffer);
+    }
+
+    void IFrameListener.OnDisconnected(DisType dis, string msg)
+    {
+        var id = dis == DisType.Exception ? Protocal.Exception : Protocal.Disconnect;
+        var buffer = new ByteBuffer();
+        buffer.WriteShort((ushort)id);
+        Log.Error($"Connection was closed by the server:>{msg} Distype:>{dis}");
+        NetworkManager.AddEvent(id, buffer);
+    }
+
+    void IFrameListener.OnWriteFailed(string msg) => Log.Error($"OnWrite--->>>{msg}");
+}
