@@ -8,7 +8,7 @@ using Microsoft.Extensions.Hosting;
 namespace Moravell.Dev;
 
 /// <summary>The servers that a client talks to, on loopback, working from a folder that "pack" wrote.</summary>
-internal sealed class DevServer(WebApplication web) : IAsyncDisposable
+internal sealed class DevServer(WebApplication web, GameServer game) : IAsyncDisposable
 {
     public const ushort DefaultPort = 8181;
 
@@ -25,13 +25,16 @@ internal sealed class DevServer(WebApplication web) : IAsyncDisposable
         var web = CreateWeb(port);
         UpdateTree.Map(web, folder);
         GameConfigAnswer.Map(web, folder);
+        var game = new GameServer();
+        game.Map(web);
         try
         {
             await web.StartAsync();
-            return new DevServer(web);
+            return new DevServer(web, game);
         }
         catch (Exception error) when (error is IOException or SocketException)
         {
+            game.Dispose();
             await web.DisposeAsync();
             throw new IOException($"Cannot listen on port {port}: {error.GetBaseException().Message}. Try --port.");
         }
@@ -41,6 +44,7 @@ internal sealed class DevServer(WebApplication web) : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        game.Dispose();
         await web.StopAsync();
         await web.DisposeAsync();
     }

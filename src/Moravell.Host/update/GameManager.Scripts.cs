@@ -23,6 +23,7 @@ public partial class GameManager
     {
         LuaManager.InitStart();
         Array.ForEach(BootScripts, LuaManager.DoFile);
+        NetManager.OnInit();
         initialize = true;
     }
 

@@ -41,6 +41,8 @@ public partial class GameManager : Manager
 
     protected override void OnDestroy()
     {
+        if (NetManager != null)
+            Log.Guard(NetManager.Unload);
         if (LuaManager != null)
             LuaManager.Close();
         Log.Info("~GameManager was destroyed");

@@ -25,7 +25,7 @@ public sealed class HttpResponse
     public byte[] Bytes { get; internal set; } = [];
 
     /// <summary>The body as UTF-8, unless a byte-order mark names another encoding.</summary>
-    public string Text => field ??= new StreamReader(new MemoryStream(Bytes)).ReadToEnd();
+    public string Text => field ??= Decode(Bytes);
 
     internal string? RedirectLocation => StatusCode is 301 or 302 or 303 or 307 or 308 ? GetHeader("Location") : null;
 
@@ -33,4 +33,6 @@ public sealed class HttpResponse
     public string? GetHeader(string name) => headers.Get(name);
 
     public void VisitHeaders(HeaderVisitor visitor) => headers.Visit(visitor);
+
+    internal static string Decode(byte[] body) => new StreamReader(new MemoryStream(body)).ReadToEnd();
 }

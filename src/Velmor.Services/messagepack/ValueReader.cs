@@ -16,8 +16,9 @@ internal ref struct ValueReader(byte[] bytes)
         {
             return Read(0);
         }
-        catch (Exception error) when (error is EndOfStreamException or OverflowException)
+        catch (Exception error) when (error is EndOfStreamException or OverflowException or ArgumentOutOfRangeException)
         {
+            // The last two are how the package takes a length of 2 GB or more.
             throw new InvalidDataException("The MessagePack data is cut short.", error);
         }
     }

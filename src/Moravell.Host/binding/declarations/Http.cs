@@ -11,6 +11,8 @@ using Velmor.Lua;
 [assembly: Bind(typeof(WebSocketResponse))]
 [assembly: Bind(typeof(CloseCode))]
 [assembly: Bind(typeof(Fragment))]
+[assembly: Bind(typeof(WebRequest))]
+[assembly: Bind(typeof(WebForm))]
 
 [assembly: BindCallback(typeof(SocketOpened), typeof(SocketText), typeof(SocketBytes), typeof(SocketClosed))]
 [assembly: BindCallback(typeof(SocketFailed), typeof(SocketFailureText), typeof(SocketFragment))]
