@@ -31,12 +31,13 @@ public sealed class BootChainTests : IDisposable
     {
         Boot();
         AppFacade.Instance.StartUp();
-        Assert.Equal(["Main", "VashenLogic", "Network"], Told);
+        Assert.Equal(["Main", "VashenLogic", "Network", "Start"], Told);
         Assert.True(engine.Device.IsScreenKeptAwake);
 
         VelmorEngine.SceneManagement.SceneManager.LoadScene("Home");
         engine.StepUntil(() => Told.Contains("Home"));
         Game.DestroyNow();
+        Assert.Equal("Unload", Told.Last());
         Assert.True(LuaManager._lua!.IsDisposed);
         Assert.Equal("~GameManager was destroyed", engine.LogLines.Last());
     }
