@@ -5,7 +5,7 @@ public static class Activity
 {
     public static IActivity Current => Engine.Current.Platform.Activity;
 
-    /// <summary>Hands a message to the named scene object at the start of the next frame. Any thread may send.</summary>
+    /// <summary>Hands a message to the named scene object in the next frame. Any thread may send.</summary>
     public static void SendMessage(string objectName, string message, string text) => MainThread.Post(() =>
     {
         var receivers = SceneObject.Find(objectName)?.GetComponents<Component>().OfType<IMessageReceiver>() ?? [];

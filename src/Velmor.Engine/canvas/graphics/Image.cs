@@ -26,11 +26,11 @@ public sealed class Image : MaskableGraphic
         get
         {
             var rect = Rectangle.Rect;
-            if (!KeepsAspect || Sprite == null)
+            if (!(KeepsAspect || Mode == ImageMode.Covering) || Sprite == null)
                 return rect;
 
             var room = rect.Size / Sprite.Size;
-            var size = Sprite.Size * Math.Min(room.X, room.Y);
+            var size = Sprite.Size * (Mode == ImageMode.Covering ? Math.Max(room.X, room.Y) : Math.Min(room.X, room.Y));
             return new Rect(rect.Min + (rect.Size - size) * Rectangle.Pivot, size);
         }
     }
@@ -49,7 +49,8 @@ public sealed class Image : MaskableGraphic
     {
         var area = Area;
         var shown = FillDirection.Stretch(0, Mode == ImageMode.Filled ? FillAmount : 1);
-        var (min, max) = (area.Min + area.Size * shown.Min, area.Min + area.Size * shown.Max);
+        var frame = Mode == ImageMode.Covering ? Rectangle.Rect : area;
+        var (min, max) = (frame.Min + frame.Size * shown.Min, frame.Min + frame.Size * shown.Max);
         var (columns, rows) = (SlicesOf(area, Axis.Horizontal), SlicesOf(area, Axis.Vertical));
         for (var cell = 0; cell < Slices.Count * Slices.Count; cell++)
         {

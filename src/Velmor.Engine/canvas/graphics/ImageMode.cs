@@ -10,4 +10,7 @@ public enum ImageMode
 
     /// <summary>Sliced, and shown only as far as the fill amount.</summary>
     Filled,
+
+    /// <summary>In its own shape and just large enough to cover the rectangle. What overhangs is cut off.</summary>
+    Covering,
 }
