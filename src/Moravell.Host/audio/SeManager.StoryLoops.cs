@@ -7,7 +7,7 @@ public partial class SeManager
     private int loopSeId;
     private float loopSeTime;
 
-    /// <summary>Fades a loop in over so many seconds, on a source of its own. It cuts off one that had the id.</summary>
+    /// <summary>Fades a loop in, on a source of its own. It cuts off the loop that had the id.</summary>
     public void PlayStoryLoopSe(string fileName, int id, float time) => AttemptIfOn(() =>
     {
         (loopSeId, loopSeTime) = (id, time);
