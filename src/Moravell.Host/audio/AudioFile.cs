@@ -53,4 +53,10 @@ public static class AudioFile
     public const string BGM_ENTER_PVE = "bgm_enter_pve";
 
     public static Dictionary<string, string> Dic { get; } = [];
+
+    public static WebRequest GetWWW(string url) => new($"file:///{url}");
+
+    /// <summary>The clip that a finished request brought.</summary>
+    /// <exception cref="InvalidDataException">It brought something else.</exception>
+    public static SoundClip GetAduioClip(WebRequest www) => SoundClip.Decode(www.Bytes);
 }

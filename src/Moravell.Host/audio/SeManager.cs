@@ -1,3 +1,4 @@
+using System.Collections;
 using VelmorEngine.Events;
 
 /// <summary>Plays the sound effects. One-shots overlap; skill sounds and plain loops replace each other.</summary>
@@ -72,6 +73,17 @@ public partial class SeManager : SoundPlayer
     public SoundClip? LoadWindowsSe(string path) => null;
 
     internal SoundClip? TryLocalAcFromLocal(string fileName) => Resources.Load<SoundClip>($"Se/{fileName}");
+
+    /// <summary>Reads an effect into <see cref="SoundPlayer.ac"/> from a loose file.</summary>
+    internal IEnumerator MakeSe(string fileName)
+    {
+        var request = AudioFile.GetWWW($"{GameConfig.FilePath}/sound/Se/{fileName}.mp3");
+        yield return request;
+        if (request.Error is { } error)
+            Log.Info($"Couldn't Load se file:{error}");
+        else
+            ac = AudioFile.GetAduioClip(request);
+    }
 
     protected override void OnCreate()
     {

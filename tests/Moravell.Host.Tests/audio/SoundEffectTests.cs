@@ -117,6 +117,20 @@ public sealed class SoundEffectTests : SoundPlayerFixture
     }
 
     [Fact]
+    public void AnEffectIsReadFromALooseFile()
+    {
+        GameConfig.FilePath = Folder["loose"];
+        Folder.Write("loose/sound/Se/bell.mp3", SoundKit.Tone(Low, 0.5));
+        var player = SeManager.Instance;
+
+        Routine[] reads = [player.StartRoutine(player.MakeSe("bell")), player.StartRoutine(player.MakeSe("missing"))];
+        StepUntil(() => reads.All(read => read.IsDone));
+
+        Assert.Equal(0.5f, player.ac!.Length);
+        Assert.Single(LogLines, line => line.StartsWith("Couldn't Load se file:"));
+    }
+
+    [Fact]
     public void ASecondPlayerGivesWayToTheFirst()
     {
         var first = SeManager.Instance;
