@@ -3,13 +3,15 @@ namespace Moravell.Desktop.Tests;
 public sealed class SampleStartTests
 {
     [Fact]
-    public void TheSampleShowsItsPictureWithNoErrorAndQuitsInOrder()
+    public void TheSampleBootsItsScriptsAndOneOfThemAnswersAClick()
     {
         using var sample = new ServedSample();
         using var client = sample.StartClient();
+        client.WaitForLog("Scene started: LoginScene");
+        client.Click(640, 520);
+        client.WaitForLog("The player entered");
 
-        client.WaitForPicture(picture => picture.PixelsIn(new Rect(0, 200, 1280, 1)).Distinct().Count() > 20);
-        Assert.Equal("Moravell", client.Title);
         Assert.Equal(0, client.Quit());
+        client.WaitForLog("~GameManager was destroyed");
     }
 }
