@@ -44,6 +44,9 @@ internal sealed class NetworkSuite : Suite
         var withChannels = Timing.AllocatedBytes(() => engine.Step());
         yield return Figure.AtMost(0, "bytes a frame for three idle channels", withChannels - withoutChannels);
         yield return Figure.AtMost(0.02, "share of a core for three idle channels", IdleLoad());
+
+        // Before the servers go, whose leaving would be logged as an error.
+        lua.NetManager.DestroyNow();
     }
 
     private static LuaManager StartScripts(HeadlessEngine engine)
