@@ -64,6 +64,24 @@ public sealed class ValueTests
     }
 
     [Fact]
+    public void ContainersAreEqualByTheirItemsWhateverKindTheWireGaveTheirIntegers()
+    {
+        var (list, other, built) = (new ArrayValue(), new ArrayValue(), new MapValue());
+        Array.ForEach([200, -1], number => list.Add(number));
+        Array.ForEach([201, -1], number => other.Add(number));
+        built.Add(list, "by list");
+        built.Add("list", list);
+
+        var parsed = (MapValue)Value.Parse(built.Encode());
+        Assert.Equal(ValueKind.Unsigned, parsed["list"][0].Kind);
+        Assert.Equal(built, parsed);
+        Assert.Equal(built.GetHashCode(), parsed.GetHashCode());
+        Assert.Equal("by list", parsed.Find(list)?.AsText());
+        Assert.Null(parsed.Find(other));
+        Assert.NotEqual(list, other);
+    }
+
+    [Fact]
     public void AnIndependentImplementationReadsOursAndWeReadIts()
     {
         var document = Document(large: true);
