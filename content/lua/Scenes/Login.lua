@@ -1,13 +1,54 @@
 local Login = {}
 
+-- The seconds between one failed attempt to reach the game server and the next.
+local RetrySeconds = 3
+
+-- The game server's answer to a login.
+local LoginId, RefusedId = 2, 0
+
+local says = {
+    offline = "未连接服务器，稍后重试…",
+    finding = "正在寻找服务器…",
+    connecting = "正在连接服务器…",
+    connected = "已连接服务器",
+}
+
+-- Lives as long as the scene: it connects, and connects again whenever the connection is lost.
+local function keepConnected()
+    while true do
+        Network.Connect()
+        Routines.WaitUntil(function() return Network.state == "offline" end)
+        Routines.WaitSeconds(RetrySeconds)
+    end
+end
+
 function Login.Start()
     local canvas = VelmorEngine.SceneObject.Find("Canvas")
     local status = Moravell.Util.Child(canvas, "Status"):GetComponent(VelmorEngine.UI.Text)
+    local behaviour = canvas:AddComponent(Moravell.LuaDelegateBehavior)
     AudioManager.Instance:PlayBGM("login")
 
-    canvas:AddComponent(Moravell.LuaDelegateBehavior):AddClick(Moravell.Util.Child(canvas, "Enter"), function()
-        status.Content = "欢迎，旅人"
+    local function show(state) status.Content = says[state] end
+    show(Network.state)
+    Network.Watch(show)
+    Network.On(LoginId, function(buffer)
+        local player, helper = MessagePack.Value.Parse(buffer:ReadBuffer()), Moravell.MPackHelper
+        local name, level = helper.MPackKeyToString(player, "name"), helper.MPackKeyToInt(player, "level")
+        status.Content = "欢迎，" .. name .. "（等级 " .. level .. "）"
+    end)
+    Network.On(RefusedId, function(buffer) status.Content = buffer:ReadString() end)
+    behaviour:SetOnDestroyDelegate(function()
+        Network.Watch(nil)
+        Network.On(LoginId, nil)
+        Network.On(RefusedId, nil)
+    end)
+    behaviour:StartRoutine(Routines.Wrap(keepConnected))
+
+    behaviour:AddClick(Moravell.Util.Child(canvas, "Enter"), function()
         print("The player entered")
+        if not Network.Send(LoginId, function(buffer) buffer:WriteString("旅人") end) then
+            status.Content = "欢迎，旅人"
+        end
     end)
 end
 
