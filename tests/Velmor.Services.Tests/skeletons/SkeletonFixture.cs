@@ -3,7 +3,9 @@ using Velmor.Skeletons;
 
 namespace Velmor.Services.Tests;
 
-/// <summary>A small skeleton: a body on the root, an arm on it and a hand on the arm, with an atlas of three regions.</summary>
+/// <summary>
+/// A small skeleton: a body on the root, an arm on it and a hand on the arm, with an atlas of three regions.
+/// </summary>
 internal static class SkeletonFixture
 {
     public const string Json = """
@@ -28,8 +30,13 @@ internal static class SkeletonFixture
           "Events": { "step": { "Int": 1, "String": "left" } },
           "Animations": {
             "wave": {
-              "Bones": { "arm": { "Rotate": [[0, 0], [1, 90]] }, "hand": { "Move": [[0, 0, 0], [0.5, 4, 0, "hold"], [1, 8, 8]] } },
-              "Slots": { "hand": { "Attachment": [[0, "fist"], [0.5, "open"]], "Color": [[0, "#FFFFFF"], [1, "#00000000"]] } },
+              "Bones": {
+                "arm": { "Rotate": [[0, 0], [1, 90]] },
+                "hand": { "Move": [[0, 0, 0], [0.5, 4, 0, "hold"], [1, 8, 8]] }
+              },
+              "Slots": {
+                "hand": { "Attachment": [[0, "fist"], [0.5, "open"]], "Color": [[0, "#FFFFFF"], [1, "#00000000"]] }
+              },
               "Events": [[0, "step"], [0.5, "step", { "Int": 2, "String": "right" }]]
             },
             "rest": { "Bones": { "arm": { "Rotate": [[0, 0]] } }, "Duration": 1 }
@@ -52,7 +59,8 @@ internal static class SkeletonFixture
             new AtlasRegion("palm", texture, new Rect(8, 0, 4, 4))]);
     }
 
-    public static SkeletonData Read(string json = Json) => SkeletonJson.ReadSkeletonData(Encoding.UTF8.GetBytes(json), [NewAtlas()]);
+    public static SkeletonData Read(string json = Json) =>
+        SkeletonJson.ReadSkeletonData(Encoding.UTF8.GetBytes(json), [NewAtlas()]);
 
     /// <summary>The files of a bundle that holds the skeleton as "hero", with its atlas and texture.</summary>
     public static InlineFile[] Files(string json = Json) =>

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Velmor.Skeletons;
 
-/// <summary>One texture that holds many pictures, each a named region. A skeleton's attachments come from atlases.</summary>
+/// <summary>
+/// One texture that holds many pictures, each a named region. A skeleton's attachments come from atlases.
+/// </summary>
 public sealed class Atlas : EngineObject
 {
     private readonly Dictionary<string, AtlasRegion> regions = [];

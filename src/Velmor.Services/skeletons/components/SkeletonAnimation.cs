@@ -43,7 +43,9 @@ public sealed class SkeletonAnimation : SkeletonRenderer
 
     public float TimeScale { get; set; } = 1;
 
-    /// <summary>Lets go of every animation registered since the last purge, destroying it and its object at once.</summary>
+    /// <summary>
+    /// Lets go of every animation registered since the last purge, destroying it and its object at once.
+    /// </summary>
     public static void CleanState()
     {
         Log.Info("SkeletonAnimation CleanState");
@@ -60,7 +62,9 @@ public sealed class SkeletonAnimation : SkeletonRenderer
         list_animations = [];
     }
 
-    /// <summary>Moves the animations on by that many seconds, times <see cref="TimeScale"/>, and poses the skeleton.</summary>
+    /// <summary>
+    /// Moves the animations on by that many seconds, times <see cref="TimeScale"/>, and poses the skeleton.
+    /// </summary>
     public void Update(float delta)
     {
         if (Skeleton is not { } skeleton || AnimationState is not { } state)

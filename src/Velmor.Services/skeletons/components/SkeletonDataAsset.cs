@@ -21,7 +21,9 @@ public sealed class SkeletonDataAsset : EngineObject
     public static SkeletonDataAsset CreateRuntimeInstance(TextAsset skeletonJson, Atlas atlas) =>
         CreateRuntimeInstance(skeletonJson, [atlas]);
 
-    /// <summary>Makes an asset of a skeleton file whose regions come from the first of the atlases that has them.</summary>
+    /// <summary>
+    /// Makes an asset of a skeleton file whose regions come from the first of the atlases that has them.
+    /// </summary>
     public static SkeletonDataAsset CreateRuntimeInstance(TextAsset skeletonJson, Atlas[] atlases)
     {
         var asset = new SkeletonDataAsset(skeletonJson.Bytes, atlases) { Name = skeletonJson.Name };

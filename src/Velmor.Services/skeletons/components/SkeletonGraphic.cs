@@ -9,7 +9,9 @@ namespace Velmor.Skeletons.Components;
 /// </summary>
 public sealed class SkeletonGraphic : MaskableGraphic
 {
-    /// <summary>Every graphic that has made its animation state since the last memory purge, which clears them.</summary>
+    /// <summary>
+    /// Every graphic that has made its animation state since the last memory purge, which clears them.
+    /// </summary>
     internal static List<SkeletonGraphic> list_animations = [];
 
     private readonly MeshGeneratorBuffers buffers = new();
@@ -49,8 +51,11 @@ public sealed class SkeletonGraphic : MaskableGraphic
         list_animations = [];
     }
 
-    /// <summary>Makes the skeleton and its animation state from the data, unless they have been made and may stay.</summary>
-    /// <exception cref="ContentException">The data asset's file is not a skeleton that its atlases can show.</exception>
+    /// <summary>
+    /// Makes the skeleton and its animation state from the data, unless they have been made and may stay.
+    /// </summary>
+    /// <exception cref="ContentException">The data asset's file is not a skeleton that its atlases can
+    /// show.</exception>
     public void Initialize(bool overwrite)
     {
         if (IsValid && !overwrite)
@@ -72,7 +77,9 @@ public sealed class SkeletonGraphic : MaskableGraphic
         Update(0);
     }
 
-    /// <summary>Moves the animations on by that many seconds, times <see cref="TimeScale"/>, and poses the skeleton.</summary>
+    /// <summary>
+    /// Moves the animations on by that many seconds, times <see cref="TimeScale"/>, and poses the skeleton.
+    /// </summary>
     public void Update(float delta)
     {
         if (Skeleton is not { } skeleton)
@@ -107,7 +114,8 @@ public sealed class SkeletonGraphic : MaskableGraphic
         foreach (var piece in instruction.Submeshes)
         {
             // Every slot shows a quad, four vertices and six indices, in the order of the pieces.
-            for (var first = piece.FirstIndex / 6 * 4; first < (piece.FirstIndex + piece.IndexCount) / 6 * 4; first += 4)
+            var end = (piece.FirstIndex + piece.IndexCount) / 6 * 4;
+            for (var first = piece.FirstIndex / 6 * 4; first < end; first += 4)
                 geometry.AddQuad(vertices.Slice(first, 4), piece.Texture);
         }
     }

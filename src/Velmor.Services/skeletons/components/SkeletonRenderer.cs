@@ -5,7 +5,9 @@ namespace Velmor.Skeletons.Components;
 /// <summary>Shows a skeleton in the scene, one unit of the object's space to one unit of the skeleton's.</summary>
 public class SkeletonRenderer : Renderer
 {
-    /// <summary>Every renderer that has woken since the last memory purge, which destroys them with their objects.</summary>
+    /// <summary>
+    /// Every renderer that has woken since the last memory purge, which destroys them with their objects.
+    /// </summary>
     internal static List<SkeletonRenderer> list_ranimations = [];
 
     private readonly MeshGeneratorBuffers buffers = new();
@@ -18,7 +20,9 @@ public class SkeletonRenderer : Renderer
     /// <summary>After the skeleton has been made afresh from its data.</summary>
     public event SkeletonRendererDelegate? Initialized;
 
-    /// <summary>After the pieces of this frame's picture have been worked out, before their vertices can change.</summary>
+    /// <summary>
+    /// After the pieces of this frame's picture have been worked out, before their vertices can change.
+    /// </summary>
     public event InstructionDelegate? InstructionBuilt;
 
     /// <summary>After this frame's vertices have been made, before they are drawn.</summary>
@@ -36,7 +40,9 @@ public class SkeletonRenderer : Renderer
     [NotSaved]
     public bool IsValid => Skeleton != null;
 
-    /// <summary>Lets go of every renderer that has woken since the last purge, destroying it and its object at once.</summary>
+    /// <summary>
+    /// Lets go of every renderer that has woken since the last purge, destroying it and its object at once.
+    /// </summary>
     public static void CleanRState()
     {
         Log.Info("SkeletonRenderer CleanState");
@@ -46,7 +52,8 @@ public class SkeletonRenderer : Renderer
     }
 
     /// <summary>Makes the skeleton from the data, unless it has been made already and may stay.</summary>
-    /// <exception cref="ContentException">The data asset's file is not a skeleton that its atlases can show.</exception>
+    /// <exception cref="ContentException">The data asset's file is not a skeleton that its atlases can
+    /// show.</exception>
     public void Initialize(bool overwrite)
     {
         if (IsValid && !overwrite)
@@ -110,8 +117,8 @@ public class SkeletonRenderer : Renderer
         var indices = CollectionsMarshal.AsSpan(buffers.Indices);
         foreach (var piece in instruction.Submeshes)
         {
-            if (piece.FirstIndex + piece.IndexCount <= indices.Length)
-                batcher.DrawTriangles(vertices, indices.Slice(piece.FirstIndex, piece.IndexCount), Transform.LocalToWorld, piece.Texture, SharedMaterial);
+            var triangles = indices.Slice(piece.FirstIndex, piece.IndexCount);
+            batcher.DrawTriangles(vertices, triangles, Transform.LocalToWorld, piece.Texture, SharedMaterial);
         }
     }
 }

@@ -12,7 +12,8 @@ public sealed class Animation(string name, List<Timeline> timelines, float durat
     public float Duration { get; set; } = duration;
 
     /// <summary>Poses the skeleton at a time, and collects the events that fell since the last time.</summary>
-    /// <param name="last">The time at which it was last applied, not wrapped by loops; -1 before the first time.</param>
+    /// <param name="last">The time at which it was last applied, not wrapped by loops; -1 before the first
+    /// time.</param>
     /// <param name="time">The time now, not wrapped by loops.</param>
     /// <param name="events">Where the fired events go, or null to fire none.</param>
     /// <param name="alpha">How far towards this animation's pose the skeleton moves, from 0 to 1.</param>

@@ -1,6 +1,8 @@
 namespace Velmor.Skeletons;
 
-/// <summary>Everything that a skeleton file says: bones, slots, skins, events and animations. Skeletons share it.</summary>
+/// <summary>
+/// Everything that a skeleton file says: bones, slots, skins, events and animations. Skeletons share it.
+/// </summary>
 public sealed class SkeletonData
 {
     /// <summary>Every instance since the last memory purge, which clears them all.</summary>

@@ -1,6 +1,8 @@
 namespace Velmor.Skeletons;
 
-/// <summary>A place on a bone where one attachment at a time is shown. Slots are drawn in the order of the list.</summary>
+/// <summary>
+/// A place on a bone where one attachment at a time is shown. Slots are drawn in the order of the list.
+/// </summary>
 public sealed class SlotData(int index, string name, BoneData bone)
 {
     public int Index => index;

@@ -45,7 +45,9 @@ public sealed class Bone(BoneData data, Bone? parent)
 
     public override string ToString() => data.Name;
 
-    /// <summary>Places the bone on its parent, which must have been placed already, or on the skeleton's root.</summary>
+    /// <summary>
+    /// Places the bone on its parent, which must have been placed already, or on the skeleton's root.
+    /// </summary>
     internal void UpdateWorldTransform(in Matrix3x2 root)
     {
         var local = Matrix3x2.CreateScale(ScaleX, ScaleY)

@@ -43,7 +43,9 @@ public sealed class Skeleton
 
     public Slot? FindSlot(string name) => Slots.Find(slot => slot.Data.Name == name);
 
-    /// <summary>Places every bone from the root outwards. Call it after changing the bones and before drawing.</summary>
+    /// <summary>
+    /// Places every bone from the root outwards. Call it after changing the bones and before drawing.
+    /// </summary>
     public void UpdateWorldTransform()
     {
         var root = Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateTranslation(X, Y);

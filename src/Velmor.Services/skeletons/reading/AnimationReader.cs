@@ -17,7 +17,8 @@ internal static class AnimationReader
         In("Bones", () => ReadBones(data, Optional(json, "Bones"), timelines));
         In("Slots", () => ReadSlots(data, Optional(json, "Slots"), timelines));
         In("Events", () => ReadEvents(data, Optional(json, "Events"), timelines));
-        var duration = Optional(json, "Duration")?.Number() ?? timelines.Select(timeline => timeline.Duration).DefaultIfEmpty().Max();
+        var duration = Optional(json, "Duration")?.Number()
+            ?? timelines.Select(timeline => timeline.Duration).DefaultIfEmpty().Max();
         return new Animation(name, timelines, duration);
     }
 
@@ -32,9 +33,9 @@ internal static class AnimationReader
                 {
                     In(property.Name, () => timelines.Add(property.Name switch
                     {
-                        "Rotate" => Keyed(new RotateTimeline(index), line => line.Keys, property.Value, key => key.Number(1)),
-                        "Move" => Keyed(new TranslateTimeline(index), line => line.Keys, property.Value, key => key.Pair()),
-                        "Scale" => Keyed(new ScaleTimeline(index), line => line.Keys, property.Value, key => key.Pair()),
+                        "Rotate" => Keyed(new RotateTimeline(index), line => line.Keys, property.Value, Number),
+                        "Move" => Keyed(new TranslateTimeline(index), line => line.Keys, property.Value, Pair),
+                        "Scale" => Keyed(new ScaleTimeline(index), line => line.Keys, property.Value, Pair),
                         _ => throw new ContentException("a bone has \"Rotate\", \"Move\" and \"Scale\" keys"),
                     }));
                 }
@@ -53,8 +54,8 @@ internal static class AnimationReader
                 {
                     In(property.Name, () => timelines.Add(property.Name switch
                     {
-                        "Attachment" => Keyed(new AttachmentTimeline(index), line => line.Keys, property.Value, key => key.Name(1)),
-                        "Color" => Keyed(new ColorTimeline(index), line => line.Keys, property.Value, key => ReadColor(key.Item(1))),
+                        "Attachment" => Keyed(new AttachmentTimeline(index), line => line.Keys, property.Value, Name),
+                        "Color" => Keyed(new ColorTimeline(index), line => line.Keys, property.Value, Colour),
                         _ => throw new ContentException("a slot has \"Attachment\" and \"Color\" keys"),
                     }));
                 }
@@ -85,6 +86,14 @@ internal static class AnimationReader
         timelines.Add(timeline);
     }
 
+    private static float Number(Key key) => key.Number(1);
+
+    private static Vector2 Pair(Key key) => key.Pair();
+
+    private static string? Name(Key key) => key.Name(1);
+
+    private static Color Colour(Key key) => ReadColor(key.Item(1));
+
     private static Timeline Keyed<TTimeline, T>(
         TTimeline timeline, Func<TTimeline, Keys<T>> keysOf, JsonElement keys, Func<Key, T> value)
         where TTimeline : Timeline
@@ -109,7 +118,8 @@ internal static class AnimationReader
             items = [.. json.Items()];
             if (items is not [{ ValueKind: JsonValueKind.Number }, _, ..])
                 throw json.IsNot("a key [time, value]");
-            IsHeld = items[^1] is { ValueKind: JsonValueKind.String } last && last.GetString() == Hold && items.Length > 2;
+            IsHeld = items.Length > 2
+                && items[^1] is { ValueKind: JsonValueKind.String } last && last.GetString() == Hold;
             Count = IsHeld ? items.Length - 1 : items.Length;
         }
 
@@ -120,7 +130,9 @@ internal static class AnimationReader
         public int Count { get; }
 
         public JsonElement Item(int index) =>
-            index < Count ? items[index] : throw new ContentException($"a key has only {Count - 1} values after its time");
+            index < Count
+                ? items[index]
+                : throw new ContentException($"a key has only {Count - 1} values after its time");
 
         public float Number(int index) => Item(index).Number();
 

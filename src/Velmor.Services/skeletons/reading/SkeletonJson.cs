@@ -11,7 +11,8 @@ public static class SkeletonJson
     /// <summary>The skin whose attachments serve every other.</summary>
     public const string DefaultSkinName = "default";
 
-    /// <exception cref="ContentException">The file does not describe a skeleton, or names a region that no atlas has.</exception>
+    /// <exception cref="ContentException">The file does not describe a skeleton, or names a region that no atlas
+    /// has.</exception>
     public static SkeletonData ReadSkeletonData(ReadOnlySpan<byte> json, IReadOnlyList<Atlas> atlases) =>
         ReadSkeletonData(ContentJson.ParseObject(json), atlases);
 
@@ -23,7 +24,9 @@ public static class SkeletonJson
     public static SkeletonData ReadSkeletonData(JsonElement root, IReadOnlyList<Atlas> atlases) =>
         Told(() => ReadData(root, atlases));
 
-    /// <summary>Sets the mix durations of the file's "Mix": a "Default", and seconds by the names of two animations.</summary>
+    /// <summary>
+    /// Sets the mix durations of the file's "Mix": a "Default", and seconds by the names of two animations.
+    /// </summary>
     public static void ReadMixes(JsonElement root, AnimationStateData mixes) => Told(() =>
     {
         In("Mix", () =>
@@ -59,7 +62,10 @@ public static class SkeletonJson
     private static void ReadMixesFrom(JsonProperty from, AnimationStateData mixes)
     {
         foreach (var to in from.Value.Entries())
-            In(to.Name, () => mixes.SetMix(Animation(mixes.SkeletonData, from.Name), Animation(mixes.SkeletonData, to.Name), to.Value.Number()));
+        {
+            var data = mixes.SkeletonData;
+            In(to.Name, () => mixes.SetMix(Animation(data, from.Name), Animation(data, to.Name), to.Value.Number()));
+        }
     }
 
     private static void ReadBones(SkeletonData data, JsonElement? bones)

@@ -40,9 +40,12 @@ public sealed class AnimationState(AnimationStateData data)
     /// <summary>The current entry of each track, or null where a track plays nothing.</summary>
     public IReadOnlyList<TrackEntry?> Tracks => tracks;
 
-    public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
+    public TrackEntry? GetCurrent(int trackIndex) =>
+        trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
 
-    /// <summary>Plays an animation on a track at once, mixing in from the one it replaces. The queue is dropped.</summary>
+    /// <summary>
+    /// Plays an animation on a track at once, mixing in from the one it replaces. The queue is dropped.
+    /// </summary>
     /// <exception cref="ArgumentException">The skeleton has no animation of that name.</exception>
     public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop) =>
         SetAnimation(trackIndex, Find(animationName), loop);

@@ -15,7 +15,9 @@ public sealed class EventTimeline : Timeline
         events.Sort((one, other) => one.Time.CompareTo(other.Time));
     }
 
-    /// <summary>Adds the events whose times lie after <paramref name="last"/>, up to and with <paramref name="time"/>.</summary>
+    /// <summary>
+    /// Adds the events whose times lie after <paramref name="last"/>, up to and with <paramref name="time"/>.
+    /// </summary>
     /// <param name="last">The time of the previous application, not wrapped by the loops; -1 before the first.</param>
     /// <param name="time">The time now, not wrapped either.</param>
     internal void Fire(float last, float time, float duration, bool loop, List<Event> fired)

@@ -29,6 +29,8 @@ internal sealed class Keys<T>(Func<T, T, float, T> between)
             return keys[^1].Value;
 
         var (start, end) = (keys[next - 1], keys[next]);
-        return start.IsStepped ? start.Value : between(start.Value, end.Value, (time - start.Time) / (end.Time - start.Time));
+        return start.IsStepped
+            ? start.Value
+            : between(start.Value, end.Value, (time - start.Time) / (end.Time - start.Time));
     }
 }

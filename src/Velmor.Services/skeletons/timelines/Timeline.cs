@@ -6,6 +6,8 @@ public abstract class Timeline
     /// <summary>The last key's time.</summary>
     public abstract float Duration { get; }
 
-    /// <summary>Moves the pose towards the timeline's value at that time, by <paramref name="alpha"/> of the way.</summary>
+    /// <summary>
+    /// Moves the pose towards the timeline's value at that time, by <paramref name="alpha"/> of the way.
+    /// </summary>
     internal abstract void Apply(Skeleton skeleton, float time, float alpha);
 }
