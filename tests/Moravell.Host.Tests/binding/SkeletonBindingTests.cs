@@ -37,10 +37,13 @@ public sealed class SkeletonBindingTests : IDisposable
 
         engine.Run("""
             heard = {}
-            local animated = VelmorEngine.SceneObject.Find("Hero"):GetComponent(Velmor.Skeletons.Components.SkeletonAnimation)
+            local Components = Velmor.Skeletons.Components
+            animated = VelmorEngine.SceneObject.Find("Hero"):GetComponent(Components.SkeletonAnimation)
             local state = animated.AnimationState
             state.Data:SetMix("walk", "idle", 0.2)
-            state.Fired = state.Fired + function(entry, e) heard[#heard + 1] = entry.Animation.Name .. " " .. tostring(e) end
+            state.Fired = state.Fired + function(entry, e)
+                heard[#heard + 1] = entry.Animation.Name .. " " .. tostring(e)
+            end
             local entry = state:SetAnimation(0, "walk", false)
             entry.Completed = entry.Completed + Moravell.Util.ToSkeletonEntryDelegate(function(done)
                 heard[#heard + 1] = "done " .. done.Animation.Name
@@ -51,7 +54,7 @@ public sealed class SkeletonBindingTests : IDisposable
         engine.StepSeconds(1);
 
         Assert.Equal("walk step,done walk", engine.Get<string>("table.concat(heard, ',')"));
-        Assert.Equal("idle", engine.Get<string>("VelmorEngine.SceneObject.Find('Hero'):GetComponent(Velmor.Skeletons.Components.SkeletonAnimation).AnimationName"));
+        Assert.Equal("idle", engine.Get<string>("animated.AnimationName"));
         Assert.Equal("hero", engine.Get<string>("turned"));
     }
 }

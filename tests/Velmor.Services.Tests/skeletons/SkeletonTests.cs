@@ -25,9 +25,18 @@ public sealed class SkeletonTests
 
     [Theory]
     [InlineData("\"Bone\": \"root\"", "\"Bone\": \"leg\"", "Slots/body: there is no bone \"leg\"")]
-    [InlineData("{ \"Name\": \"root\" }", "{ \"Name\": \"root\" }, { \"Name\": \"tail\" }", "Bones/tail: only the first bone has no parent")]
-    [InlineData("\"open\": { \"Region\": \"palm\" }", "\"open\": {}", "Skins/default/hand/open: no atlas has the region \"open\"")]
-    [InlineData("[[0, 0], [1, 90]]", "[[1, 90], [0, 0]]", "Animations/wave/Bones/arm/Rotate: a key at 0 comes after one at 1")]
+    [InlineData(
+        "{ \"Name\": \"root\" }",
+        "{ \"Name\": \"root\" }, { \"Name\": \"tail\" }",
+        "Bones/tail: only the first bone has no parent")]
+    [InlineData(
+        "\"open\": { \"Region\": \"palm\" }",
+        "\"open\": {}",
+        "Skins/default/hand/open: no atlas has the region \"open\"")]
+    [InlineData(
+        "[[0, 0], [1, 90]]",
+        "[[1, 90], [0, 0]]",
+        "Animations/wave/Bones/arm/Rotate: a key at 0 comes after one at 1")]
     [InlineData("[0.5, \"open\"]", "[0.5]", "Animations/wave/Slots/hand/Attachment: [0.5] is not a key [time, value]")]
     [InlineData("[0, \"step\"]", "[0, \"jump\"]", "Animations/wave/Events: there is no event \"jump\"")]
     [InlineData("\"rest\": 0.5", "\"sleep\": 0.5", "Mix/wave/sleep: there is no animation \"sleep\"")]

@@ -12,5 +12,6 @@ using Velmor.Skeletons.Components;
 [assembly: Bind(typeof(SkeletonRenderer))]
 
 [assembly: BindCallback(typeof(UpdateBonesDelegate), typeof(MeshGeneratorDelegate))]
-[assembly: BindCallback(typeof(SkeletonRenderer.SkeletonRendererDelegate), typeof(SkeletonRenderer.InstructionDelegate))]
+[assembly: BindCallback(
+    typeof(SkeletonRenderer.SkeletonRendererDelegate), typeof(SkeletonRenderer.InstructionDelegate))]
 [assembly: BindCallback(typeof(AnimationState.TrackEntryDelegate), typeof(AnimationState.TrackEntryEventDelegate))]
