@@ -3,7 +3,7 @@ using Velmor.Lua;
 namespace Moravell;
 
 /// <summary>Forwards its object's life cycle, frames, button clicks and animation events to Lua functions.</summary>
-public class LuaDelegateBehavior : ScriptComponent
+public class LuaDelegateBehavior : ScriptComponent, IAnimationEventHandler
 {
     private readonly ClickHandlers buttons = new(static (function, button) => TryCall(function, button));
     private readonly Dictionary<string, LuaFunction?> keywordevents = [];

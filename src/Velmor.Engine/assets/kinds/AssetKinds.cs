@@ -13,6 +13,8 @@ internal static class AssetKinds
         new(typeof(Shader), file => new Shader(file.ReadText()), ".shader"),
         new(typeof(Font), file => Font.FromBytes(file.ReadBytes()), ".ttf", ".otf"),
         new(typeof(SoundClip), file => SoundClip.Decode(file.ReadBytes()), ".wav", ".ogg", ".mp3"),
+        new(typeof(AnimationClip), AnimationClip.Read, AnimationClip.Ending),
+        new(typeof(AnimationStates), AnimationStates.Read, AnimationStates.Ending),
         new(typeof(AssetBundleManifest), AssetBundleManifest.Read, AssetBundleManifest.Ending),
     ];
 
