@@ -9,8 +9,10 @@ public sealed class AnimationClip : EngineObject
     {
         if (!(length > 0))
             throw new ContentException($"a clip lasts longer than 0 seconds, not {length}");
-        if (Array.Find(events, e => !(e.Time >= 0 && e.Time <= length) || string.IsNullOrEmpty(e.Name)) is { Name: { } } bad)
-            throw new ContentException($"the event \"{bad.Name}\" at {bad.Time} s needs a name and a time within the clip");
+        var bad = Array.Find(events, e => !(e.Time >= 0 && e.Time <= length) || string.IsNullOrEmpty(e.Name));
+        if (bad is { Name: { } })
+            throw new ContentException(
+                $"the event \"{bad.Name}\" at {bad.Time} s needs a name and a time within the clip");
 
         (Length, IsLooping, Tracks) = (length, isLooping, tracks);
         Events = [.. events.OrderBy(e => e.Time)];

@@ -1,4 +1,6 @@
 namespace VelmorEngine;
 
-/// <summary>A name that a clip sends to its object's <see cref="IAnimationEventHandler"/>s when it passes the time.</summary>
+/// <summary>
+/// A name that a clip sends to its object's <see cref="IAnimationEventHandler"/>s when it passes the time.
+/// </summary>
 public readonly record struct AnimationEvent(float Time, string Name);

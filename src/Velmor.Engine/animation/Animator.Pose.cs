@@ -36,7 +36,9 @@ public sealed partial class Animator
         }
     }
 
-    /// <summary>Sends each event as often as the clip passed its time, after one time up to and including the other.</summary>
+    /// <summary>
+    /// Sends each event as often as the clip passed its time, after one time up to and including the other.
+    /// </summary>
     private void SendEvents(AnimationClip clip, float from, float to)
     {
         foreach (var animationEvent in clip.Events)

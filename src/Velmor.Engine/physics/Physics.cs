@@ -6,15 +6,19 @@ public static class Physics
     // Process-wide; the test fixture empties it.
     internal static readonly List<BoxCollider> Colliders = [];
 
-    /// <summary>The nearest collider that the ray meets within that distance, on one of the layers of the mask.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1)
+    /// <summary>
+    /// The nearest collider that the ray meets within that distance, on one of the layers of the mask.
+    /// </summary>
+    public static bool Raycast(
+        Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1)
     {
         hit = default;
         var found = false;
         foreach (var collider in Colliders)
         {
             if ((layerMask & (1 << collider.SceneObject.Layer)) != 0
-                && collider.Raycast(ray, maxDistance, out var candidate) && (!found || candidate.Distance < hit.Distance))
+                && collider.Raycast(ray, maxDistance, out var candidate)
+                && (!found || candidate.Distance < hit.Distance))
                 (hit, found) = (candidate, true);
         }
 

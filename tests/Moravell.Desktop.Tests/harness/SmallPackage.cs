@@ -4,7 +4,10 @@ namespace Moravell.Desktop.Tests;
 internal sealed class SmallPackage : IDisposable
 {
     private const string Manifest = """
-        { "version": "1.0.0", "title": "小 Test", "icon": "icon", "scriptKey": "Test-Key", "scriptIv": "0123456789abcdef" }
+        {
+            "version": "1.0.0", "title": "小 Test", "icon": "icon",
+            "scriptKey": "Test-Key", "scriptIv": "0123456789abcdef"
+        }
         """;
 
     private readonly TemporaryFolder folder = new();

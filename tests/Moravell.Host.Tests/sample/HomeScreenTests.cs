@@ -33,7 +33,8 @@ public sealed class HomeScreenTests : IDisposable
 
         // No game server answers, whatever else runs on this machine, so the login scene greets the player itself.
         var manifest = engine.Folder["package/manifest.json"];
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
+        File.WriteAllText(
+            manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
         StartToLogin();
     }
 

@@ -83,7 +83,8 @@ public sealed class DragArcTests : HeadlessEngine
         arc.UpdateDrag(Start + new Vector3(0, 5, 0));
         var before = DrawnArrows();
         StepSeconds(0.2);
-        var moved = DrawnArrows().Zip(before).Count(pair => Vector2.Distance(pair.First.Centre, pair.Second.Centre) > 0.01f);
+        var moved = DrawnArrows().Zip(before)
+            .Count(pair => Vector2.Distance(pair.First.Centre, pair.Second.Centre) > 0.01f);
         Assert.Equal(needTween, moved > 0);
     }
 
@@ -128,6 +129,7 @@ public sealed class DragArcTests : HeadlessEngine
         Step();
         return [.. from draw in Graphics.Draws
                    from quad in draw.Vertices.Chunk(4)
-                   select (quad.Aggregate(Vector2.Zero, (sum, vertex) => sum + vertex.Position.AsVector2()) / 4, draw.Texture)];
+                   let centre = quad.Aggregate(Vector2.Zero, (sum, vertex) => sum + vertex.Position.AsVector2()) / 4
+                   select (centre, draw.Texture)];
     }
 }

@@ -34,7 +34,8 @@ public sealed class TutoStepTests : IDisposable
             """);
         engine.Step();
         Assert.Equal(("Move", "Drag the hero"), (Text("TutoBar/tt1"), Text("TutoBar/t1")));
-        Assert.Equal(("Drag the hero", 1, 1), (bar.Transform.Require<Transform>("grid").GetChild(1).Require<Text>("wct1").Content, State("lines"), State("TutoBar")));
+        var item = bar.Transform.Require<Transform>("grid").GetChild(1).Require<Text>("wct1");
+        Assert.Equal(("Drag the hero", 1, 1), (item.Content, State("lines"), State("TutoBar")));
         Assert.Equal("Shown", Animator("lines").StateName);
 
         engine.StepSeconds(2.4);
@@ -56,7 +57,8 @@ public sealed class TutoStepTests : IDisposable
             """);
         engine.Step();
         var items = bar.Transform.Require<Transform>("grid");
-        Assert.Equal((4, 3, 2), (items.ChildCount, State("lines"), items.GetChild(3).Require<Animator>().GetInteger("state")));
+        Assert.Equal(
+            (4, 3, 2), (items.ChildCount, State("lines"), items.GetChild(3).Require<Animator>().GetInteger("state")));
 
         // Each pending completion calls whichever function the last step left.
         engine.StepSeconds(2.6);

@@ -102,7 +102,8 @@ public sealed class TypewriterTests : HeadlessEngine
     [InlineData("en_US.UTF-8", false, "Hi Ayla")]
     [InlineData("zh_CN.UTF-8", false, "你好 Ayla")]
     [InlineData("zh_CN.UTF-8", true, "Hi Ayla")]
-    public void TheDeviceLanguageChoosesTheMessagesAndTheDictionaryFillsThemIn(string locale, bool besides, string shown)
+    public void TheDeviceLanguageChoosesTheMessagesAndTheDictionaryFillsThemIn(
+        string locale, bool besides, string shown)
     {
         Device.Locale = locale;
         var box = canvas.AddChild("Said").Add<Text>().Add<Lirrup_text>();
@@ -121,7 +122,8 @@ public sealed class TypewriterTests : HeadlessEngine
     {
         var box = NewBox();
         var clicks = Gen.Bool.Array[0, 4];
-        Gen.Select(Gen.String[Gen.Char['\0', '\uffff'], 0, 40], Gen.Int[0, 1].Select(hundredths => hundredths / 100f), clicks).Sample(
+        var speeds = Gen.Int[0, 1].Select(hundredths => hundredths / 100f);
+        Gen.Select(Gen.String[Gen.Char['\0', '\uffff'], 0, 40], speeds, clicks).Sample(
             (said, speed, pattern) =>
             {
                 box.Messages = [new Messages { Text = said, TextSpeed = speed }, new Messages { Text = said }];

@@ -87,7 +87,8 @@ public sealed class MessageBoxTests : HeadlessEngine
             Step();
         }
 
-        var shown = EBox.Insatnce.Transform.Find("btns")!.Children.ToArray().Where(button => button.SceneObject.IsActive);
+        var shown = EBox.Insatnce.Transform.Find("btns")!.Children.ToArray()
+            .Where(button => button.SceneObject.IsActive);
         Assert.Equal([retry.Transform], shown);
         Assert.Equal(("Retry", 0), (retry.Lb!.Content, retry.Transform.LocalPosition.X));
         Assert.Equal("网络连接错误", EBox.Insatnce.Transform.Require<Text>("t").Content);

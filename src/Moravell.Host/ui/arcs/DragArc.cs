@@ -116,7 +116,9 @@ public abstract class DragArc : ScriptComponent
         }
     }
 
-    /// <summary>Puts arrow i at central angle i / n of the arc, pointing along it, and lets it flow to the next one.</summary>
+    /// <summary>
+    /// Puts arrow i at central angle i / n of the arc, pointing along it, and lets it flow to the next one.
+    /// </summary>
     private void LayArrows()
     {
         StopFlow();

@@ -1,6 +1,9 @@
 using Qelt;
 
-/// <summary>The arrow arc in the world, which follows the pointer by itself wherever a ray from the main camera meets a collider.</summary>
+/// <summary>
+/// The arrow arc in the world, which follows the pointer by itself wherever a ray from the main camera meets
+/// a collider.
+/// </summary>
 public sealed class DragLineManager : DragArc
 {
     private readonly List<SceneObject> shown = [];

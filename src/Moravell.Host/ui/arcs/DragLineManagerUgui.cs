@@ -1,6 +1,8 @@
 using VelmorEngine.UI;
 
-/// <summary>The arrow arc on a canvas, which the scripts drive. Arrows are images of one colour, kept for reuse.</summary>
+/// <summary>
+/// The arrow arc on a canvas, which the scripts drive. Arrows are images of one colour, kept for reuse.
+/// </summary>
 public sealed class DragLineManagerUgui : DragArc
 {
     /// <summary>Whether each arrow glides on to the next one without end.</summary>
@@ -38,7 +40,8 @@ public sealed class DragLineManagerUgui : DragArc
     public void StartDrag(Vector3 position, int color)
     {
         if (color < 1 || color > arrows.Count)
-            throw new ArgumentOutOfRangeException(nameof(color), $"There is no arrow colour {color}; there are {arrows.Count}.");
+            throw new ArgumentOutOfRangeException(
+                nameof(color), $"There is no arrow colour {color}; there are {arrows.Count}.");
 
         arrowSprite = arrows[color - 1];
         BeginDrag(position);

@@ -1,7 +1,9 @@
 using Drossek;
 using VelmorEngine.UI;
 
-/// <summary>Keeps a button switched off while a typewriter box is running, so that it is usable once the box is done.</summary>
+/// <summary>
+/// Keeps a button switched off while a typewriter box is running, so that it is usable once the box is done.
+/// </summary>
 public sealed class Button_toggle : ScriptComponent
 {
     public Button TargetButton = null!;

@@ -52,7 +52,9 @@ public sealed class TutoStep : ScriptComponent
         anim.SceneObject.SetActive(false);
     }
 
-    /// <summary>Adds a step written "title:content", and calls <paramref name="ua"/> when it has had its time.</summary>
+    /// <summary>
+    /// Adds a step written "title:content", and calls <paramref name="ua"/> when it has had its time.
+    /// </summary>
     public void AddStep(string t, VelmorAction? ua)
     {
         AddItem(t);

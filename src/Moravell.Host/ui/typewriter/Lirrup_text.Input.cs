@@ -6,11 +6,14 @@ public sealed partial class Lirrup_text
 
     protected override void OnUpdate()
     {
-        if ((MouseFeed && Input.WasButtonPressed(PointerButton.Primary)) || (SkipKey != Key.None && Input.WasKeyPressed(SkipKey)))
+        if ((MouseFeed && Input.WasButtonPressed(PointerButton.Primary))
+            || (SkipKey != Key.None && Input.WasKeyPressed(SkipKey)))
             Advance();
     }
 
-    /// <summary>Finishes the typing, goes on to the next message, or closes the box, as the state of the box calls for.</summary>
+    /// <summary>
+    /// Finishes the typing, goes on to the next message, or closes the box, as the state of the box calls for.
+    /// </summary>
     private void Advance()
     {
         if (mes_num_now > LastIndex)

@@ -90,7 +90,8 @@ public sealed partial class Lirrup_text
 
     private void Blip(Messages message, string character)
     {
-        if (NotPronunciation.Contains(character, StringComparison.Ordinal) || message.ShortVoice is [] || audioSource == null)
+        if (NotPronunciation.Contains(character, StringComparison.Ordinal)
+            || message.ShortVoice is [] || audioSource == null)
             return;
 
         audioSource.Clip = message.ShortVoice[blips.Next(message.ShortVoice.Length)];

@@ -86,7 +86,8 @@ public sealed partial class Lirrup_text : ScriptComponent
         foreach (var message in Messages)
         {
             foreach (var entry in Dictionary.Where(entry => entry.BeforeConversion is { Length: > 0 }))
-                message.Text = message.Text.Replace(entry.BeforeConversion, entry.AfterConversion ?? "", StringComparison.Ordinal);
+                message.Text = message.Text.Replace(
+                    entry.BeforeConversion, entry.AfterConversion ?? "", StringComparison.Ordinal);
         }
     }
 
@@ -96,7 +97,9 @@ public sealed partial class Lirrup_text : ScriptComponent
         StartRoutine(string_send(), RoutineName);
     }
 
-    /// <summary>Clears the text and the portrait, and with <see cref="EndStopThis"/> falls silent and switches off.</summary>
+    /// <summary>
+    /// Clears the text and the portrait, and with <see cref="EndStopThis"/> falls silent and switches off.
+    /// </summary>
     private void Close()
     {
         ClearText();

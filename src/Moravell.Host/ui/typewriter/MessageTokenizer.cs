@@ -13,7 +13,8 @@ internal static class MessageTokenizer
     private const string TimeCloser = "</time>";
 
     // The shortest buffer that counts, ">" included, so that "<b" alone is no markup.
-    private static readonly (string Prefix, int LongerThan)[] Openers = [("<color", 6), ("<size", 5), ("<b", 2), ("<i", 2)];
+    private static readonly (string Prefix, int LongerThan)[] Openers =
+        [("<color", 6), ("<size", 5), ("<b", 2), ("<i", 2)];
     private static readonly string[] Closers = ["</color>", "</size>", "</b>", "</i>"];
 
     public static List<MessageToken> Tokenize(string text)
@@ -36,7 +37,8 @@ internal static class MessageTokenizer
             else if (tag is null)
             {
                 // A pair of surrogates is one character, so that no half of one is ever shown.
-                var length = char.IsHighSurrogate(character) && at + 1 < text.Length && char.IsLowSurrogate(text[at + 1]) ? 2 : 1;
+                var length = char.IsHighSurrogate(character) && at + 1 < text.Length
+                    && char.IsLowSurrogate(text[at + 1]) ? 2 : 1;
                 tokens.Add(new(text.Substring(at, length), false, spanDelay));
                 at += length - 1;
             }
@@ -52,8 +54,7 @@ internal static class MessageTokenizer
 
     private static void Classify(string tag, List<MessageToken> tokens, ref float spanDelay)
     {
-        if (Array.Exists(Openers, opener => tag.StartsWith(opener.Prefix, StringComparison.Ordinal) && tag.Length > opener.LongerThan)
-            || Array.IndexOf(Closers, tag) >= 0)
+        if (Array.Exists(Openers, opener => Opens(tag, opener)) || Array.IndexOf(Closers, tag) >= 0)
         {
             tokens.Add(new(tag, true));
         }
@@ -61,7 +62,8 @@ internal static class MessageTokenizer
         {
             // Without a number the tag is dropped, and so is a span that would wait for ever.
             var number = tag.Length > TimeOpener.Length + 1 ? tag[(TimeOpener.Length + 1)..^1] : "";
-            if (float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds))
+            if (float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                && float.IsFinite(seconds))
                 spanDelay = seconds;
         }
         else if (tag == TimeCloser && tokens.Count > 0)
@@ -69,4 +71,7 @@ internal static class MessageTokenizer
             spanDelay = 0;
         }
     }
+
+    private static bool Opens(string tag, (string Prefix, int LongerThan) opener) =>
+        tag.StartsWith(opener.Prefix, StringComparison.Ordinal) && tag.Length > opener.LongerThan;
 }

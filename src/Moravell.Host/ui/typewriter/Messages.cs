@@ -31,6 +31,8 @@ public sealed class Messages
 
     public Color TextColor = new(0, 0, 0, 0);
 
-    /// <summary>Whether this showing advances by itself: set as the message starts, cleared when it is skipped.</summary>
+    /// <summary>
+    /// Whether this showing advances by itself: set as the message starts, cleared when it is skipped.
+    /// </summary>
     public bool AutoFeed;
 }

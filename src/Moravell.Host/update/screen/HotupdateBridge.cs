@@ -3,7 +3,9 @@ using Velmor.Tweening;
 using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
 
-/// <summary>The update screen: its pictures, the text of the update's stage, and the way on to the login scene.</summary>
+/// <summary>
+/// The update screen: its pictures, the text of the update's stage, and the way on to the login scene.
+/// </summary>
 public class HotupdateBridge : ScriptComponent
 {
     private const float WideAspect = 16f / 9;
@@ -85,7 +87,9 @@ public class HotupdateBridge : ScriptComponent
         _ => "资源下载中...",
     };
 
-    /// <summary>Height when the screen is at least as wide as 16:9, else width: the reference always shows whole.</summary>
+    /// <summary>
+    /// Height when the screen is at least as wide as 16:9, else width: the reference always shows whole.
+    /// </summary>
     internal static float MatchFor(int width, int height) => (float)width / height >= WideAspect ? 1 : 0;
 
     protected override void OnCreate() => Instance = this;

@@ -49,7 +49,9 @@ public abstract class MessageBox : GBehaviour
         onClickB2 = action;
     }
 
-    /// <summary>The first button's click: its action runs while the box is still open, and the box closes after it.</summary>
+    /// <summary>
+    /// The first button's click: its action runs while the box is still open, and the box closes after it.
+    /// </summary>
     public void ClickFirst() => Click(onClickB1);
 
     /// <inheritdoc cref="ClickFirst"/>
