@@ -8,7 +8,7 @@ public sealed class AnimationStates : EngineObject
 {
     internal const string Ending = ".states.json";
 
-    public AnimationStates(AnimationState[] states)
+    public AnimationStates(AnimatorState[] states)
     {
         if (states is [])
             throw new ContentException("an animator has at least one state");
@@ -17,9 +17,9 @@ public sealed class AnimationStates : EngineObject
         States = states;
     }
 
-    public IReadOnlyList<AnimationState> States { get; }
+    public IReadOnlyList<AnimatorState> States { get; }
 
-    internal AnimationState Choose(Dictionary<string, int> parameters)
+    internal AnimatorState Choose(Dictionary<string, int> parameters)
     {
         for (var index = States.Count - 1; index > 0; index--)
         {
@@ -34,6 +34,6 @@ public sealed class AnimationStates : EngineObject
 
     private sealed record SavedStates
     {
-        public AnimationState[] States { get; init; } = [];
+        public AnimatorState[] States { get; init; } = [];
     }
 }

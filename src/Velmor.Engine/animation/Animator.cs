@@ -7,7 +7,7 @@ namespace VelmorEngine;
 public sealed partial class Animator : Behaviour
 {
     private readonly Dictionary<string, int> parameters = [];
-    private AnimationState? state;
+    private AnimatorState? state;
 
     public AnimationStates? States { get; set; }
 

@@ -1,7 +1,7 @@
 namespace VelmorEngine;
 
 /// <summary>A clip that an animator plays while every one of its conditions holds.</summary>
-public sealed record AnimationState
+public sealed record AnimatorState
 {
     public string Name { get; init; } = "";
 
