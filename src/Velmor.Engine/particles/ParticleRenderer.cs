@@ -6,10 +6,9 @@ namespace VelmorEngine;
 /// </summary>
 public sealed class ParticleRenderer : Renderer
 {
-    private Vector3[] centres = [];
+    private Billboard[] billboards = [];
     private float[] sortKeys = [];
     private int[] drawOrder = [];
-    private Vertex[] corners = [];
 
     /// <summary>Takes the place of the material's main texture; with neither, particles are white squares.</summary>
     public Texture? Texture { get; set; }
@@ -22,75 +21,77 @@ public sealed class ParticleRenderer : Renderer
         if (system == null || system.ParticleCount == 0)
             return;
 
-        var particles = system.Particles;
         EnsureCapacity(system.Capacity);
-        PlaceCentres(system, particles);
-        var order = SortMode == ParticleSortMode.None ? [] : Sort(particles, system.Clock, camera);
+        var (min, max) = Measure(system, camera);
+        var order = SortMode == ParticleSortMode.None ? [] : Sort(system.ParticleCount);
+        var texture = Texture != null ? Texture : null;
+        var quads = batcher.DrawQuadsInPlace(system.ParticleCount, min, max, texture, SharedMaterial);
+        if (quads.IsEmpty)
+            return;
 
         var turn = camera.Transform.Rotation;
         var (right, up) = (Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitY, turn));
-        var (sizes, colors) = (system.SizeOverLifetime, system.ColorOverLifetime);
-        for (var place = 0; place < particles.Length; place++)
+        for (var place = 0; place < system.ParticleCount; place++)
         {
-            var index = order.IsEmpty ? place : order[place];
-            ref readonly var particle = ref particles[index];
-            var lived = (float)((system.Clock - particle.BornAt) / particle.Lifetime);
-            var half = particle.Size * (sizes?.ValueAt(lived) ?? 1) / 2;
-            var color = (Color32)(colors is null ? particle.Color : particle.Color * colors.ValueAt(lived));
-            PutQuad(corners.AsSpan(place * 4, 4), centres[index], right * half, up * half, color);
+            ref readonly var billboard = ref billboards[order.IsEmpty ? place : order[place]];
+            var (across, upward, color) = (right * billboard.Half, up * billboard.Half, billboard.Color);
+            quads[place * 4] = new Vertex(billboard.Centre - across - upward, new Vector2(0, 0), color);
+            quads[place * 4 + 1] = new Vertex(billboard.Centre - across + upward, new Vector2(0, 1), color);
+            quads[place * 4 + 2] = new Vertex(billboard.Centre + across + upward, new Vector2(1, 1), color);
+            quads[place * 4 + 3] = new Vertex(billboard.Centre + across - upward, new Vector2(1, 0), color);
         }
-
-        var texture = Texture != null ? Texture : null;
-        batcher.DrawQuads(corners.AsSpan(0, particles.Length * 4), Matrix4x4.Identity, texture, SharedMaterial);
     }
 
-    private static void PutQuad(Span<Vertex> quad, Vector3 centre, Vector3 right, Vector3 up, Color32 color)
+    /// <summary>Works out where, how large and what colour each particle is, and the box that they all lie in.</summary>
+    private (Vector3 Min, Vector3 Max) Measure(ParticleSystem system, Camera camera)
     {
-        quad[0] = new Vertex(centre - right - up, new Vector2(0, 0), color);
-        quad[1] = new Vertex(centre - right + up, new Vector2(0, 1), color);
-        quad[2] = new Vertex(centre + right + up, new Vector2(1, 1), color);
-        quad[3] = new Vertex(centre + right - up, new Vector2(1, 0), color);
-    }
-
-    private void PlaceCentres(ParticleSystem system, ReadOnlySpan<Particle> particles)
-    {
+        var (min, max, largest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0f);
         var isLocal = system.SimulationSpace == SimulationSpace.Local;
-        var localToWorld = system.Transform.LocalToWorld;
+        var localToWorld = isLocal ? system.Transform.LocalToWorld : Matrix4x4.Identity;
+        var (drift, gravity, sizes, colors) =
+            (system.VelocityOverLifetime, system.Gravity, system.SizeOverLifetime, system.ColorOverLifetime);
+        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
+        var particles = system.Particles;
         for (var index = 0; index < particles.Length; index++)
         {
             ref readonly var particle = ref particles[index];
             var age = (float)(system.Clock - particle.BornAt);
-            var centre = particle.PositionAt(age, system.VelocityOverLifetime, system.Gravity);
-            centres[index] = isLocal ? Vector3.Transform(centre, localToWorld) : centre;
-        }
-    }
-
-    /// <summary>The particles' indices in the order to draw them.</summary>
-    private ReadOnlySpan<int> Sort(ReadOnlySpan<Particle> particles, double clock, Camera camera)
-    {
-        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
-        for (var index = 0; index < particles.Length; index++)
-        {
-            var age = (float)(clock - particles[index].BornAt);
+            var lived = age / particle.Lifetime;
+            var centre = Vector3.Transform(particle.PositionAt(age, drift, gravity), localToWorld);
+            var half = particle.Size * (sizes?.ValueAt(lived) ?? 1) / 2;
+            var color = (Color32)(colors is null ? particle.Color : particle.Color * colors.ValueAt(lived));
+            billboards[index] = new Billboard(centre, half, color);
+            (min, max, largest) = (Vector3.Min(min, centre), Vector3.Max(max, centre), MathF.Max(largest, half));
             sortKeys[index] = SortMode switch
             {
-                ParticleSortMode.Distance => -Vector3.Dot(centres[index] - eye, forward),
+                ParticleSortMode.None => 0,
+                ParticleSortMode.Distance => -Vector3.Dot(centre - eye, forward),
                 ParticleSortMode.OldestInFront => age,
                 _ => -age,
             };
-            drawOrder[index] = index;
         }
 
-        Array.Sort(sortKeys, drawOrder, 0, particles.Length);
-        return drawOrder.AsSpan(0, particles.Length);
+        // However the camera turns a square, its corners stay this close to its centre.
+        var reach = new Vector3(largest * MathF.Sqrt(2));
+        return (min - reach, max + reach);
     }
 
-    private void EnsureCapacity(int count)
+    /// <summary>The particles' indices in the order to draw them.</summary>
+    private ReadOnlySpan<int> Sort(int count)
     {
-        if (centres.Length >= count)
-            return;
+        for (var index = 0; index < count; index++)
+            drawOrder[index] = index;
 
-        (centres, sortKeys, drawOrder) = (new Vector3[count], new float[count], new int[count]);
-        corners = new Vertex[count * 4];
+        Array.Sort(sortKeys, drawOrder, 0, count);
+        return drawOrder.AsSpan(0, count);
     }
+
+    private void EnsureCapacity(int capacity)
+    {
+        if (billboards.Length < capacity)
+            (billboards, sortKeys, drawOrder) = (new Billboard[capacity], new float[capacity], new int[capacity]);
+    }
+
+    /// <param name="Half">Half the width and height.</param>
+    private readonly record struct Billboard(Vector3 Centre, float Half, Color32 Color);
 }

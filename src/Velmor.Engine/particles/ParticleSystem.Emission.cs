@@ -26,14 +26,15 @@ public sealed partial class ParticleSystem
 
         var (from, to) = (timeline, timeline + seconds);
         (timeline, clock) = (to, clock + seconds);
+
+        // First, so that a full system has room for this step's births.
+        RemoveExpired();
         if (isPlaying)
         {
             EnsureCapacity();
             EmitBetween(from, to, clock - to);
             isPlaying = Looping || to < Duration;
         }
-
-        RemoveExpired();
     }
 
     /// <param name="clockOffset">What takes a time on the timeline to the clock.</param>
@@ -41,8 +42,8 @@ public sealed partial class ParticleSystem
     {
         var (start, end) = (Math.Max(from, 0), Looping ? to : Math.Min(to, Duration));
 
-        // Whatever is born before this is gone by the end, so the far jumps of a simulation stay cheap.
-        var earliest = Math.Max(start, end - StartLifetime);
+        // Whatever is born before this is gone by the end of the step, so far jumps stay cheap.
+        var earliest = Math.Max(start, to - StartLifetime);
         if (earliest >= end)
             return;
 
@@ -101,8 +102,12 @@ public sealed partial class ParticleSystem
         for (var index = 0; index < count; index++)
         {
             ref readonly var particle = ref particles[index];
-            if (clock - particle.BornAt < particle.Lifetime)
-                particles[kept++] = particle;
+            if (clock - particle.BornAt >= particle.Lifetime)
+                continue;
+
+            if (kept != index)
+                particles[kept] = particle;
+            kept++;
         }
 
         count = kept;

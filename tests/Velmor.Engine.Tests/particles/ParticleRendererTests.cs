@@ -65,6 +65,21 @@ public sealed class ParticleRendererTests : ParticleScene
         Assert.Equal(5000 * 4, draw.Vertices.Count);
     }
 
+    [Theory]
+    [InlineData(370, 1)]
+    [InlineData(400, 0)]
+    public void ASystemIsLeftOutOnlyWhenNoneOfItsParticlesCanShow(float x, int drawCalls)
+    {
+        // The screen ends 355.6 units to the right; each particle reaches 20 units either side of its centre.
+        (system.EmissionRate, system.Bursts, system.StartSize) = (0, [new Burst(0, 2)], 40);
+        system.Transform.Position = new Vector3(x, 0, 0);
+
+        system.Play();
+        Step();
+
+        Assert.Equal(drawCalls, Graphics.Draws.Count);
+    }
+
     private DrawnParticle[] DrawnWith(ParticleSortMode mode)
     {
         system.Renderer!.SortMode = mode;
