@@ -42,7 +42,7 @@ public sealed class ParticleRenderer : Renderer
         }
     }
 
-    /// <summary>Works out where, how large and what colour each particle is, and the box that they all lie in.</summary>
+    /// <summary>Works out where, how large and what colour each particle is, and the box that holds them all.</summary>
     private (Vector3 Min, Vector3 Max) Measure(ParticleSystem system, Camera camera)
     {
         var (min, max, largest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0f);

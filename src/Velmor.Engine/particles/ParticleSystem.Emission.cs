@@ -16,12 +16,14 @@ public sealed partial class ParticleSystem
 
     internal int Capacity => particles.Length;
 
+    private bool IsFull => count == particles.Length;
+
     /// <summary>The particles' clock, which their birth times are on.</summary>
     internal double Clock => clock;
 
     private void Advance(double seconds)
     {
-        if (isPaused || (!isPlaying && count == 0))
+        if (isPaused || (!isPlaying && count == 0) || !(seconds > 0))
             return;
 
         var (from, to) = (timeline, timeline + seconds);
@@ -47,35 +49,57 @@ public sealed partial class ParticleSystem
         if (earliest >= end)
             return;
 
-        var emitter = new Emitter(this);
-        var rate = (double)EmissionRate;
-        if (rate > 0)
-        {
-            for (var number = (long)Math.Ceiling(earliest * rate); number < end * rate; number++)
-                Emit(emitter, number / rate + clockOffset, new ParticleRandom(RandomSeed, 0, number));
-        }
+        var emitter = new Emitter(this, clockOffset);
+        EmitAtRate(emitter, earliest, end);
+        EmitBursts(emitter, earliest, end);
+    }
 
+    // Each loop ends once the system is full, so that no setting, however large, can hold up a frame.
+    private void EmitAtRate(in Emitter emitter, double from, double to)
+    {
+        var rate = (double)EmissionRate;
+        if (!(rate > 0))
+            return;
+
+        for (var number = (long)Math.Ceiling(from * rate); number < to * rate && !IsFull; number++)
+            Emit(emitter, number / rate, new ParticleRandom(RandomSeed, 0, number));
+    }
+
+    private void EmitBursts(in Emitter emitter, double from, double to)
+    {
         var cycle = Math.Max(Duration, ShortestCycle);
-        for (var cycleNumber = (long)Math.Floor(earliest / cycle); cycleNumber * cycle < end; cycleNumber++)
+        if (!HasBurstWithin(cycle))
+            return;
+
+        for (var cycleNumber = (long)Math.Floor(from / cycle); cycleNumber * cycle < to && !IsFull; cycleNumber++)
         {
             for (var burst = 0; burst < Bursts.Length; burst++)
             {
                 var (time, size) = Bursts[burst];
                 var at = cycleNumber * cycle + time;
-                if (time >= cycle || at < earliest || at >= end)
+                if (time < 0 || time >= cycle || at < from || at >= to)
                     continue;
 
-                for (var index = 0; index < size; index++)
-                    Emit(emitter, at + clockOffset, new ParticleRandom(RandomSeed, burst + 1, cycleNumber, index));
+                for (var index = 0; index < size && !IsFull; index++)
+                    Emit(emitter, at, new ParticleRandom(RandomSeed, burst + 1, cycleNumber, index));
             }
         }
     }
 
+    private bool HasBurstWithin(double cycle)
+    {
+        foreach (var (time, size) in Bursts)
+        {
+            if (size > 0 && time >= 0 && time < cycle)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <param name="bornAt">The time on the timeline.</param>
     private void Emit(in Emitter emitter, double bornAt, ParticleRandom random)
     {
-        if (count == particles.Length)
-            return;
-
         var (point, direction) = Shape.Sample(ref random);
         var velocity = direction * StartSpeed;
         if (emitter.IsInWorld)
@@ -88,7 +112,7 @@ public sealed partial class ParticleSystem
         {
             Origin = point,
             Velocity = velocity,
-            BornAt = bornAt,
+            BornAt = bornAt + emitter.ClockOffset,
             Lifetime = StartLifetime,
             Size = StartSize,
             Color = StartColor,
@@ -130,8 +154,11 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>Where the system's object stands while it emits.</summary>
-    private readonly struct Emitter(ParticleSystem system)
+    /// <param name="clockOffset">What takes a time on the timeline to the clock.</param>
+    private readonly struct Emitter(ParticleSystem system, double clockOffset)
     {
+        public double ClockOffset { get; } = clockOffset;
+
         public bool IsInWorld { get; } = system.SimulationSpace == SimulationSpace.World;
 
         public Matrix4x4 LocalToWorld { get; } = system.Transform.LocalToWorld;

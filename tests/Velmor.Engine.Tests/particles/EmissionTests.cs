@@ -58,6 +58,24 @@ public sealed class EmissionTests : ParticleScene
     }
 
     [Fact]
+    public void NoSettingHoldsUpAFrameOrStopsTheClock()
+    {
+        (system.EmissionRate, system.StartLifetime, system.Duration) = (1e12f, 1e9f, 0);
+        system.Bursts = [new Burst(0, int.MaxValue)];
+
+        system.Simulate(1e8f);
+        Assert.Equal(1000, system.ParticleCount);
+
+        system.Simulate(float.NaN);
+        system.PlaybackSpeed = float.NaN;
+        system.Play();
+        StepFor(1);
+        system.PlaybackSpeed = 1;
+        StepFor(1);
+        Assert.Equal((1000, true), (system.ParticleCount, system.IsEmitting));
+    }
+
+    [Fact]
     public void TheStartDelayPutsOffTheFirstCycle()
     {
         (system.StartDelay, system.EmissionRate, system.Bursts) = (1, 0, [new Burst(0, 4)]);
