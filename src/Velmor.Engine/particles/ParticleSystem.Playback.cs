@@ -49,11 +49,11 @@ public sealed partial class ParticleSystem
             if (restart)
             {
                 system.ClearAlone();
-                (system.isPlaying, system.isPaused, system.timeline) = (true, false, -system.StartDelay);
+                (system.isPlaying, system.timeline) = (true, -system.StartDelay);
             }
 
             system.isPaused = false;
-            system.Advance(Math.Max(time, 0));
+            system.Advance(time);
             system.isPaused = true;
         }
     }
