@@ -100,6 +100,21 @@ public sealed class PixelTests : IDisposable
         gl.Draw().AssertPixels((90, 60, Green));
     }
 
+    [Fact]
+    public void ParticlesFaceTheCameraWithTheirTextureAndAddUpWhereTheirBlendingIsAdditive()
+    {
+        var additive = new Material(new Shader("@blend additive\nvec4 shade() { return texture(_Texture, uv) * tint; }"));
+        Sparks(x: -50, new Color(1, 0, 0, 0.5f)).SharedMaterial = additive;
+        Sparks(x: 50, new Color(1, 0, 0, 0.5f));
+        Sparks(x: 0, Color.White).Texture = Corners();
+        camera.Transform.EulerAngles = new Vector3(0, 0, 180);
+
+        // The camera is upside down, so the additive pair shows on the right, and yet the picture stays upright.
+        gl.Draw().AssertPixels(
+            (150, 50, Red), (50, 50, "#BF0000"), (95, 45, Red), (105, 45, Green), (95, 55, Blue), (105, 55, White),
+            (150, 65, Black), (100, 30, Black));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -133,6 +148,20 @@ public sealed class PixelTests : IDisposable
         var texture = Texture2D.Decode(file);
         texture.Filter = TextureFilter.Sharp;
         return texture;
+    }
+
+    /// <summary>Two particles of 20 pixels in one place, which stay as long as the test needs.</summary>
+    private static ParticleRenderer Sparks(float x, Color color)
+    {
+        var sceneObject = new SceneObject();
+        sceneObject.SetActive(false);
+        var system = sceneObject.AddComponent<ParticleSystem>();
+        (system.StartSpeed, system.StartSize, system.StartColor, system.EmissionRate) = (0, 20, color, 0);
+        system.Bursts = [new Burst(0, 2)];
+        system.Transform.Position = new Vector3(x, 0, 0);
+        var renderer = sceneObject.AddComponent<ParticleRenderer>();
+        sceneObject.SetActive(true);
+        return renderer;
     }
 
     private static Material Tinted(Color color) => new(Shader.Default) { Color = color };

@@ -29,6 +29,27 @@ public sealed class EngineBindingTests : IDisposable
     }
 
     [Fact]
+    public void ScriptsSimulateAParticleSystemAndShiftItsRenderersOrder()
+    {
+        var fire = new SceneObject("Fire");
+        fire.SetActive(false);
+        var renderer = fire.AddComponent<ParticleRenderer>();
+        engine.Set("fire", fire.AddComponent<ParticleSystem>());
+        fire.SetActive(true);
+
+        engine.Run("""
+            fire.EmissionRate, fire.StartDelay = 10, 0.5
+            fire:Simulate(1.5)
+            assert(fire.ParticleCount == 10 and fire.IsPaused and fire:IsAlive() and fire.StartDelay == 0.5)
+            fire.Renderer.SortingOrder = fire.Renderer.SortingOrder + 2
+            fire:Stop(true, true)
+            assert(fire.ParticleCount == 0 and not fire:IsAlive())
+            """);
+
+        Assert.Equal(2, renderer.SortingOrder);
+    }
+
+    [Fact]
     public void ADestroyedObjectEqualsNilAndHasNoVariables()
     {
         var transform = engine.Set("node", new SceneObject().Transform);
@@ -70,7 +91,8 @@ public sealed class EngineBindingTests : IDisposable
         engine.Run("""
             local E = VelmorEngine
             local odd = { 0 / 0, -1, 2 ^ 53, "x", {}, false, print, 1LL, io.stdout, cjson.null }
-            for _, class in ipairs { E.SceneObject, E.Transform, E.RectangleTransform, E.Camera, E.UI.Slider } do
+            local classes = { E.SceneObject, E.Transform, E.RectangleTransform, E.Camera, E.UI.Slider, E.ParticleSystem }
+            for _, class in ipairs(classes) do
                 for name, member in pairs(class) do
                     local object = E.SceneObject.New()
                     local self = class == E.SceneObject and object or object:AddComponent(class)

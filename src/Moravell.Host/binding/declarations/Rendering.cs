@@ -13,3 +13,4 @@ using Velmor.Lua;
 [assembly: Bind(typeof(Renderer))]
 [assembly: Bind(typeof(SpriteRenderer))]
 [assembly: Bind(typeof(MeshRenderer), Lazy = true)]
+[assembly: Bind(typeof(ParticleSystem))]

@@ -38,15 +38,21 @@ internal sealed class Batch
         return false;
     }
 
-    public void Add(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, PixelArea area)
+    public void Add(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, PixelArea area) =>
+        corners.CopyTo(Reserve(corners.Length, triangles, area));
+
+    /// <summary>Room at the end for a piece's corners, which the caller fills in.</summary>
+    public Span<Vertex> Reserve(int cornerCount, ReadOnlySpan<int> triangles, PixelArea area)
     {
-        var firstCorner = vertices.Count;
-        vertices.AddRange(corners);
-        indices.AddRange(triangles);
-        foreach (ref var index in CollectionsMarshal.AsSpan(indices)[^triangles.Length..])
-            index += firstCorner;
+        var (firstCorner, firstIndex) = (vertices.Count, indices.Count);
+        CollectionsMarshal.SetCount(vertices, firstCorner + cornerCount);
+        CollectionsMarshal.SetCount(indices, firstIndex + triangles.Length);
+        var added = CollectionsMarshal.AsSpan(indices)[firstIndex..];
+        for (var index = 0; index < added.Length; index++)
+            added[index] = triangles[index] + firstCorner;
 
         pieces.Add(area);
         bounds = bounds.Union(area);
+        return CollectionsMarshal.AsSpan(vertices)[firstCorner..];
     }
 }

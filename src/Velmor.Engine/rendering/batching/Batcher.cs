@@ -60,6 +60,29 @@ public sealed partial class Batcher
         Enqueue(state, corners, indices, area);
     }
 
+    /// <summary>
+    /// Room for quads in world space, four vertices to each, that lie within a box, for the caller to fill in at once.
+    /// Drawing many this way costs no copy. Empty if none of the box can show.
+    /// </summary>
+    public Span<Vertex> DrawQuadsInPlace(int count, Vector3 min, Vector3 max, Texture? texture, Material? material)
+    {
+        if (count <= 0 || texture is { IsDestroyed: true })
+            return [];
+
+        var state = StateOf(texture, material != null ? material : Material.Default);
+        Span<Vertex> box = stackalloc Vertex[8];
+        for (var corner = 0; corner < box.Length; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            box[corner] = new Vertex(point, default, default);
+        }
+
+        var area = state.Material.Shader.Passes[0].VertexCode is null ? AreaOf(box) : targetArea;
+        var visible = area.Intersect(clip.Bounds);
+        return visible.IsEmpty ? [] : queue.BatchFor(state, visible).Reserve(count * 4, IndicesOfQuads(count), visible);
+    }
+
     /// <summary>Hands what was drawn to the graphics card.</summary>
     public void End() => queue.Submit(Engine.Current.Platform.Graphics, target, worldToClip);
 
@@ -74,8 +97,12 @@ public sealed partial class Batcher
     }
 
     /// <summary>The vertices in world space, in a buffer that the next call overwrites.</summary>
-    private Span<Vertex> Place(ReadOnlySpan<Vertex> vertices, in Matrix4x4 localToWorld, Color tint)
+    private ReadOnlySpan<Vertex> Place(ReadOnlySpan<Vertex> vertices, in Matrix4x4 localToWorld, Color tint)
     {
+        // Those that are in place already, as a particle system's are, need not be copied on the way.
+        if (localToWorld.IsIdentity && tint == Color.White)
+            return vertices;
+
         CollectionsMarshal.SetCount(placed, vertices.Length);
         var corners = CollectionsMarshal.AsSpan(placed);
         var isTinted = tint != Color.White;
