@@ -1,3 +1,5 @@
+using VelmorEngine.Video;
+
 namespace VelmorEngine;
 
 /// <summary>Every kind of asset. Where one name fits several, the first here that suits the type wins.</summary>
@@ -13,6 +15,7 @@ internal static class AssetKinds
         new(typeof(Shader), file => new Shader(file.ReadText()), ".shader"),
         new(typeof(Font), file => Font.FromBytes(file.ReadBytes()), ".ttf", ".otf"),
         new(typeof(SoundClip), file => SoundClip.Decode(file.ReadBytes()), ".wav", ".ogg", ".mp3"),
+        new(typeof(VideoClip), file => new VideoClip(file.ReadBytes()), ".mp4"),
         new(typeof(AssetBundleManifest), AssetBundleManifest.Read, AssetBundleManifest.Ending),
     ];
 
