@@ -72,7 +72,7 @@ render_sound() {
 # Takes its chime from render_sound.
 render_video() {
     local still inputs=()
-    mkdir -p content/files
+    mkdir -p content/resources/brand
     for still in clip-sky clip-logo; do
         draw /dev/null "$(grep "<symbol id=\"$still\"" art/logo-clip.svg)" >"$work/$still.png"
         inputs+=(-loop 1 -framerate 30 -i "$work/$still.png")
@@ -80,7 +80,7 @@ render_video() {
     encode "${inputs[@]}" -i "$work/chime.wav" -t 1.9 \
         -filter_complex 'xfade=vertopen:duration=0.9, fade=out:st=1.6:d=0.27:color=0x12142B' \
         -c:v libx264 -crf 20 -threads 1 -pix_fmt yuv420p -colorspace smpte170m \
-        -c:a aac -b:a 64k -movflags +faststart content/files/logo.mp4
+        -c:a aac -b:a 64k -movflags +faststart content/resources/brand/logo-clip.mp4
 }
 
 if (($#)); then

@@ -32,6 +32,7 @@ internal static class Client
         Clock = new SystemClock(),
         Device = new DesktopDevice(),
         Activity = new DesktopActivity(),
+        Video = new FfmpegDecoder(),
         KeyStore = new DesktopKeyStore(),
         PackageFolder = options.PackageFolder,
         DataFolder = options.DataFolder,

@@ -1,4 +1,5 @@
 using System.Reflection;
+using VelmorEngine.Video;
 
 namespace VelmorEngine;
 
@@ -16,6 +17,9 @@ public sealed record Platform
     public required IDevice Device { get; init; }
 
     public required IActivity Activity { get; init; }
+
+    /// <summary>Null on a machine that decodes no video.</summary>
+    public IVideoDecoder? Video { get; init; }
 
     /// <summary>Null on a machine that has none.</summary>
     public IKeyStore? KeyStore { get; init; }

@@ -54,6 +54,8 @@ public class HeadlessEngine : IDisposable
 
     public HeadlessSound Sound { get; }
 
+    public HeadlessVideo Video { get; } = new();
+
     public IReadOnlyCollection<LogEntry> LogEntries => log;
 
     public IEnumerable<string> LogLines => log.Select(entry => entry.Message);
@@ -118,6 +120,7 @@ public class HeadlessEngine : IDisposable
             Clock = clock,
             Device = Device,
             Activity = Activity,
+            Video = Video,
             PackageFolder = Folder["package"],
             DataFolder = Folder["data"],
             Assemblies = [.. ProcessState.OwnAssemblies, Assembly.GetEntryAssembly()!],

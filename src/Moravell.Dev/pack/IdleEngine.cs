@@ -18,6 +18,7 @@ internal static class IdleEngine
             Device = Inert.Of<IDevice>(),
             Activity = Inert.Of<IActivity>(),
             KeyStore = Inert.Of<IKeyStore>(),
+            Video = Inert.Of<VelmorEngine.Video.IVideoDecoder>(),
             PackageFolder = nowhere,
             DataFolder = nowhere,
             Assemblies = GameAssemblies.All,

@@ -109,8 +109,11 @@ public sealed class HomeScreenTests : IDisposable
 
     private void StartToLogin()
     {
+        // After a restart the log still holds the first run's start.
+        int Starts() => engine.LogLines.Count(line => line == "Scene started: LoginScene");
+        var earlier = Starts();
         SceneManager.LoadScene(Application.Manifest.StartScene);
-        engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
+        engine.StepUntil(() => Starts() > earlier);
 
         // The list of the packaged files, which the update hands to the provider.
         var listed = File.ReadLines(engine.Folder["package/assets/files.txt"]);

@@ -1,3 +1,5 @@
+using VelmorEngine.Video;
+
 namespace VelmorEngine;
 
 /// <summary>Every kind of asset. Where one name fits several, the first here that suits the type wins.</summary>
@@ -15,6 +17,7 @@ internal static class AssetKinds
         new(typeof(SoundClip), file => SoundClip.Decode(file.ReadBytes()), ".wav", ".ogg", ".mp3"),
         new(typeof(AnimationClip), AnimationClip.Read, AnimationClip.Ending),
         new(typeof(AnimationStates), AnimationStates.Read, AnimationStates.Ending),
+        new(typeof(VideoClip), file => new VideoClip(file.ReadBytes()), ".mp4"),
         new(typeof(AssetBundleManifest), AssetBundleManifest.Read, AssetBundleManifest.Ending),
     ];
 
