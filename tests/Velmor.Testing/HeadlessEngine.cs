@@ -63,6 +63,9 @@ public class HeadlessEngine : IDisposable
     /// <summary>False once the game has asked to quit.</summary>
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Forgets the lines logged so far, so that a long run measures the program and not its record.</summary>
+    public void ForgetLog() => log.Clear();
+
     /// <summary>The messages of the errors logged since the last call, which the test thereby expects.</summary>
     public string[] TakeErrors() => [.. TakeErrorEntries().Select(entry => entry.Message)];
 

@@ -10,6 +10,9 @@ internal sealed class HttpExchange(HttpRequest request, CancellationToken cancel
     private const int PieceLength = 128 * 1024;
     private const long LongestHeldBody = 256 * 1024 * 1024;
 
+    // The shared pool would keep a piece for every thread that ever returned one; downloads run on any thread.
+    private static readonly ArrayPool<byte> Pieces = ArrayPool<byte>.Create(PieceLength, maxArraysPerBucket: 16);
+
     private readonly HttpConnections connections = Engine.Current.Service<HttpConnections>();
     private readonly Deadline stall = new(request.StallTimeout, cancellation);
     private readonly BodyReceiver? receiver = request.Receiver;
@@ -56,15 +59,22 @@ internal sealed class HttpExchange(HttpRequest request, CancellationToken cancel
 
     private async IAsyncEnumerable<ReadOnlyMemory<byte>> Read(HttpContent content, long limit)
     {
-        using var buffer = MemoryPool<byte>.Shared.Rent(PieceLength);
-        await using var stream = await content.ReadAsStreamAsync(stall.Token);
-        for (long done = 0; await ReadPiece(stream, buffer.Memory) is > 0 and var count;)
+        var buffer = Pieces.Rent(PieceLength);
+        try
         {
-            done += count;
-            if (done > limit)
-                throw new HttpRequestException($"The body is longer than {limit} bytes.");
-            download.Note(done, content.Headers.ContentLength ?? -1);
-            yield return buffer.Memory[..count];
+            await using var stream = await content.ReadAsStreamAsync(stall.Token);
+            for (long done = 0; await ReadPiece(stream, buffer) is > 0 and var count;)
+            {
+                done += count;
+                if (done > limit)
+                    throw new HttpRequestException($"The body is longer than {limit} bytes.");
+                download.Note(done, content.Headers.ContentLength ?? -1);
+                yield return buffer.AsMemory(0, count);
+            }
+        }
+        finally
+        {
+            Pieces.Return(buffer);
         }
     }
 
