@@ -14,8 +14,7 @@ runtime_packages=(
 
 test_packages=(
     python3 python3-msgpack                                              # independent network peers
-    xvfb xdotool                                                         # a real window with no display
-    xvfb xdotool openbox                                                 # a real window with no display
+    xvfb xdotool openbox                                                 # a real window with no display, and its manager
     pulseaudio pulseaudio-utils ffmpeg                                   # a recording of the sound, an independent decoder
     dbus gnome-keyring openssl                                           # a real key store, an independent cipher
     nginx-light zip unzip protobuf-compiler                              # independent peers

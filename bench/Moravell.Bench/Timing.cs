@@ -21,14 +21,20 @@ internal static class Timing
         return Median(Enumerable.Range(0, rounds).Select(_ => Seconds(action)));
     }
 
-    /// <summary>The managed bytes that one call allocates on this thread, once warm.</summary>
+    /// <summary>
+    /// The managed bytes that one call allocates on this thread, once warm. The runtime's own tiering can allocate a
+    /// few bytes once while a window runs, so the least of three windows counts: what the call allocates shows in all.
+    /// </summary>
     public static double AllocatedBytes(Action action, int rounds = 100)
     {
         WarmUp(action);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < rounds; round++)
-            action();
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / rounds;
+        return Enumerable.Range(0, 3).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var round = 0; round < rounds; round++)
+                action();
+            return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / rounds;
+        });
     }
 
     public static double Seconds(Action action)

@@ -7,6 +7,9 @@ public class StartUpCommand : ControllerCommand
         if (!Util.CheckEnvironment())
             return;
 
+        // The update screen's view, on a screen that has a place for it.
+        SceneObject.Find("GlobalGenerator")?.AddComponent<AppView>();
+
         var facade = AppFacade.Instance;
         AddFrameworkManagers(facade);
 
