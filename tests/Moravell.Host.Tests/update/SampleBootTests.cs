@@ -1,3 +1,4 @@
+using Moravell.Dev;
 using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
 
@@ -6,14 +7,22 @@ namespace Moravell.Tests;
 public sealed class SampleBootTests
 {
     [Fact]
-    public void TheSampleBootsToALoginButtonThatCallsLua()
+    public async Task TheSampleDownloadsItsUpdateAndBootsToALoginButtonThatCallsLua()
     {
         using var engine = new HeadlessEngine();
         engine.PackSample();
+        await using var server = await DevServer.StartAsync(engine.Folder.Root);
+        engine.Activity.Meta["WEB_URL"] = engine.Activity.Meta["BACK_URL"] = server.Address;
         SceneManager.LoadScene(Application.Manifest.StartScene);
+        engine.StepUntil(() => UpdatingClient.Question is not null);
+        Assert.StartsWith("检测到额外资源", UpdatingClient.Question);
+        engine.Click(Qelt.DBox.Insatnce!.Transform.Require<Qelt.JButton>("confirmBtn"));
         engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
         engine.Click(SceneObject.Find("Canvas/Enter")!.Transform.Require<Button>());
 
         Assert.Contains("The player entered", engine.LogLines);
+        Assert.All(
+            File.ReadLines(engine.Folder["update/Android/files.txt"]).Except(File.ReadLines(engine.Folder["package/assets/files.txt"])),
+            line => Assert.Equal(line.Split('|')[1], Util.md5file(engine.Folder[$"data/moravell/{line.Split('|')[0]}"])));
     }
 }
