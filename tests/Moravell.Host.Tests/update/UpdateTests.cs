@@ -92,8 +92,11 @@ public sealed class UpdateTests : UpdatingClient
         Folder.Write("data/moravell/lua/old.lua", "old");
         var logins = LogLines.Count(line => line == "Scene started: LoginScene");
 
-        Game.StopAndCleanDownload();
-        Game.StopAndCleanDownload();
+        Game.LuaManager.DoString("""
+            local game = Moravell.GameManager.GetInstance()
+            game:StopAndCleanDownload()
+            game:StopAndCleanDownload()
+            """);
         FinishUpdate(() => LogLines.Count(line => line == "OnResourceInited()") == 2);
 
         Assert.Equal(2, LogLines.Count(line => line == "StopAndCleanDownload"));
