@@ -26,6 +26,26 @@ public sealed class UpdateTests : UpdatingClient
         Assert.Equal(["/index.php", "/update/Android/files.txt"], Server.Requests.Skip(requests).Select(Route));
     }
 
+    [Fact]
+    public void WithoutStoragePermissionTheBoxStaysUpUntilTheGrantArrives()
+    {
+        const string PermissionQuestion = "为实现应用程序对游戏资源与相关文件的缓存与取用，请授权开启存储权限。";
+        Activity.HasStoragePermission = false;
+        Start();
+        StepUntilStopped();
+        Assert.Equal(PermissionQuestion, Question);
+        Answer();
+        StepUntilStopped();
+
+        Assert.Equal(PermissionQuestion, Question);
+        Assert.Contains("requestStoragePermission()", Activity.Calls);
+        Assert.Empty(Server.Requests);
+        Activity.HasStoragePermission = true;
+        VelmorEngine.Activity.SendMessage(nameof(NativeCenter), "OnPermissionAgreed", "");
+        FinishUpdate();
+        Assert.True(HasRelease());
+    }
+
     [Theory]
     [InlineData("../escape.bin|0cc175b9c0f1b6a831c399e269772661|1")]
     [InlineData("/tmp/escape.bin|0cc175b9c0f1b6a831c399e269772661|1")]
