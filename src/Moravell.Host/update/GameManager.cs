@@ -27,6 +27,33 @@ public partial class GameManager : Manager, IDownloadControl
         Application.TargetFrameRate = AppConst.GameFrameRate;
     }
 
+    /// <summary>The first-open panels' button: hides them and makes sure of the storage permission.</summary>
+    public void OnGetClick(SceneObject go)
+    {
+        HideInfoPanels();
+        Preferences.SetInt("FirstOpen", 1);
+        CheckNativePermission();
+    }
+
+    /// <summary>Starts the update once storage may be used, asking the player first if need be.</summary>
+    public void CheckNativePermission()
+    {
+        if (NativeCenter.Instance.CheckStoragePermission())
+        {
+            StartCheckResource();
+            return;
+        }
+
+        NativeCenter.Instance._onpmssuccess = OnPermissionSuccess;
+        NativeCenter.Instance.RequestStoragePermission();
+    }
+
+    public void OnPermissionSuccess()
+    {
+        NativeCenter.Instance._onpmssuccess = null;
+        StartCheckResource();
+    }
+
     /// <summary>Starts the update afresh. An update that is still running is stopped first, with all it set going.</summary>
     public void CheckExtractResource()
     {

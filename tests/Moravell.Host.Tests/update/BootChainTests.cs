@@ -63,6 +63,21 @@ public sealed class BootChainTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstOpenButtonAsksForStorageAndUpdatesOnceItIsGranted()
+    {
+        Boot();
+        engine.Activity.HasStoragePermission = false;
+        LuaManager._lua!.DoString("Moravell.GameManager.GetInstance():OnGetClick(nil)");
+
+        Assert.Equal(1, Preferences.GetInt("FirstOpen"));
+        Assert.Contains("requestStoragePermission()", engine.Activity.Calls);
+        engine.Activity.HasStoragePermission = true;
+        VelmorEngine.Activity.SendMessage(nameof(NativeCenter), "OnPermissionAgreed", "");
+        engine.StepUntil(() => engine.LogLines.Count(line => line == "StartCheckResource") == 2);
+        Assert.Null(NativeCenter.Instance._onpmssuccess);
+    }
+
+    [Fact]
     public void EachPreloadTakesUpdatedCopiesFirstSkipsWhatIsMissingAndReportsOnce()
     {
         engine.Folder.Write("package/assets/both.txt", "packaged");

@@ -4,5 +4,5 @@ using Velmor.Lua;
 [assembly: Bind(typeof(Main), Only = "")]
 [assembly: Bind(typeof(GameManager), Only = """
     GetInstance StartGame StartCheckResource CheckExtractResource OnResourceInited DoFile CallMethod
-    PauseDownload ResumeDownload StopAndCleanDownload
+    PauseDownload ResumeDownload StopAndCleanDownload OnGetClick CheckNativePermission OnPermissionSuccess
     """)]
