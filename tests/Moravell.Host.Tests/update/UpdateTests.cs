@@ -67,6 +67,22 @@ public sealed class UpdateTests : UpdatingClient
     }
 
     [Fact]
+    public void AFileThatCannotBeHashedShowsTheErrorBoxAndRetryChecksAgain()
+    {
+        Directory.CreateDirectory(Data(""));
+        File.CreateSymbolicLink(Data("a.bin"), Folder["nowhere"]);
+        Start();
+        StepUntilStopped();
+
+        Assert.True(IsErrorShown);
+        Assert.Single(TakeErrors(), error => error.StartsWith("md5file() fail"));
+        File.Delete(Data("a.bin"));
+        Retry();
+        FinishUpdate();
+        Assert.True(HasRelease());
+    }
+
+    [Fact]
     public void AFileThatTheServerListsAsThePackageDoesIsNeitherCheckedNorDownloaded()
     {
         var packaged = File.ReadLines(Folder["package/assets/files.txt"]).First(line => line.StartsWith("sound_se_blip_3"));
