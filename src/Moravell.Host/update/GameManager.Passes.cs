@@ -46,7 +46,7 @@ public partial class GameManager
         Log.Info("before wait pause 55");
         if (update_list is [])
         {
-            Finish(run);
+            KeepList(run);
             yield break;
         }
 
@@ -238,7 +238,7 @@ public partial class GameManager
         return true;
     }
 
-    private void Finish(UpdateRun run)
+    private void KeepList(UpdateRun run)
     {
         Log.Info("OnResourceInited()");
         try
