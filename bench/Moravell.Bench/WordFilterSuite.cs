@@ -27,6 +27,7 @@ internal sealed class WordFilterSuite : Suite
             .. Compare("Chinese", words, () => $"{Chinese(random.Next(4, 14))}，{Chinese(random.Next(4, 14))}。"),
             .. Compare("English", words, () => $"{Phrase()}, {Phrase()}."),
             WorstCase(),
+            LongChat(words),
         ];
     }
 
@@ -53,12 +54,22 @@ internal sealed class WordFilterSuite : Suite
             Timing.AllocatedBytes(Over(line => ours.ContainsAny(line))));
     }
 
-    private static Figure WorstCase()
+    private static Figure WorstCase() => Linearity(
+        "a, aa, aaa, ... over a run of a",
+        new StringSearch([.. Enumerable.Range(1, 22).Select(length => new string('a', length))]),
+        length => new string('a', length));
+
+    // The same words and characters as the chat, hits and all, without the lines' ends.
+    private Figure LongChat(string[] words) => Linearity(
+        "Chinese chat in one text",
+        new StringSearch(words),
+        length => Chinese(length));
+
+    private static Figure Linearity(string name, StringSearch search, Func<int, string> makeText)
     {
-        var search = new StringSearch([.. Enumerable.Range(1, 22).Select(length => new string('a', length))]);
-        var (small, large) = (new string('a', 10_000), new string('a', 100_000));
+        var (small, large) = (makeText(10_000), makeText(100_000));
         var ratio = Timing.Ratio(() => search.FindAll(large), () => search.FindAll(small)) / 10;
-        return Figure.AtMost(2, "a, aa, aaa, ... over a run of a: cost per unit, 100,000 units over 10,000", ratio);
+        return Figure.AtMost(2, $"{name}: FindAll's cost per unit, 100,000 units over 10,000", ratio);
     }
 
     // As in real Chinese, a few hundred characters make up most of the text.

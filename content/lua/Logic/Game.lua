@@ -1,6 +1,9 @@
 -- The functions through which the host tells the game what happens.
 Game = {}
 
+require "Panels.HomePanel"
+require "Panels.SettingsPanel"
+
 local scenes = { LoginScene = require "Scenes.Login" }
 
 function Game.OnSceneStart(name)

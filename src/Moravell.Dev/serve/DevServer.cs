@@ -25,6 +25,7 @@ internal sealed class DevServer(WebApplication web, GameServer game) : IAsyncDis
         var web = CreateWeb(port);
         UpdateTree.Map(web, folder);
         GameConfigAnswer.Map(web, folder);
+        DictionaryService.Map(web, folder);
         var game = new GameServer();
         game.Map(web);
         try

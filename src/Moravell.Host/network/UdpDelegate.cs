@@ -55,6 +55,13 @@ public class UdpDelegate : ScriptComponent
             Log.Info("UDP is null");
     }
 
+    // A successor of a destroyed channel opens its socket at once, so that its first text is not lost.
+    protected override void OnCreate()
+    {
+        if (server_ip is not null)
+            InitSocket(server_ip, server_port);
+    }
+
     protected override void OnUpdate()
     {
         if (pkg_cache.TryDequeue(out var text))

@@ -18,7 +18,7 @@ public static partial class MaskWord
         public void Run()
         {
             var local = ReadLocalDictionary();
-            var dictInfo = local ?? DictInfo.Parse(DictInfo.default_dict);
+            var dictInfo = local ?? ParseEmbeddedDictionary();
             string_search.Keywords = dictInfo.Words;
             Report = local is null ? "Read Local Dict Error.\n" : "Read Local Dict OK.\n";
             init_res = local is null ? kLocalDictError : kOK;

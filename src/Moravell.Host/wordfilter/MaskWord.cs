@@ -79,35 +79,48 @@ public static partial class MaskWord
         IReplaceWordEx(targetString, ref replacedString, '*');
 
     public static int IReplaceWordEx(string targetString, ref string replacedString, char replaced_char) =>
-        Refusal() ?? Replace(targetString, out replacedString, replaced_char, null);
+        Serving(out var refusal) is { } current
+            ? Replace(current, targetString, out replacedString, replaced_char, null)
+            : refusal;
 
     public static int IReplaceWord2(string targetString, ref string replacedString, int id) =>
         IReplaceWordEx2(targetString, ref replacedString, '*', id);
 
     /// <summary>Masks with the standard dictionary, then with the extra one of that number, which must exist.</summary>
-    public static int IReplaceWordEx2(string targetString, ref string replacedString, char replaced_char, int id) =>
-        Refusal() ?? (dicID2SS.TryGetValue(id, out var extra)
-            ? Replace(targetString, out replacedString, replaced_char, extra)
-            : kSelfDictIdError);
+    public static int IReplaceWordEx2(string targetString, ref string replacedString, char replaced_char, int id)
+    {
+        if (Serving(out var refusal) is not { } current)
+            return refusal;
 
-    private static int? Refusal() =>
-        IGetInitRes() is var result and (kInitializeError or kKernelInitError) ? result : null;
+        return dicID2SS.TryGetValue(id, out var extra)
+            ? Replace(current, targetString, out replacedString, replaced_char, extra)
+            : kSelfDictIdError;
+    }
+
+    // Taken once for a whole search, so that an initialisation begun meanwhile cannot lend it half its state.
+    private static Initialisation? Serving(out int refusal)
+    {
+        var current = latest;
+        refusal = current?.init_res ?? kInitializeError;
+        return refusal is kInitializeError or kKernelInitError ? null : current;
+    }
 
     private static int Search(string text, StringSearch? extra)
     {
-        if (Refusal() is { } refusal)
+        if (Serving(out var refusal) is not { } current)
             return refusal;
 
-        var filtered = latest!.special_chars.RemoveFrom(text);
-        return latest.string_search.ContainsAny(filtered) || extra?.ContainsAny(filtered) == true ? kOK : NotFound;
+        var filtered = current.special_chars.RemoveFrom(text);
+        return current.string_search.ContainsAny(filtered) || extra?.ContainsAny(filtered) == true ? kOK : NotFound;
     }
 
-    private static int Replace(string text, out string replaced, char replacement, StringSearch? extra)
+    private static int Replace(
+        Initialisation current, string text, out string replaced, char replacement, StringSearch? extra)
     {
-        var filtered = latest!.special_chars.RemoveFrom(text);
-        var isMasked = Mask(ref filtered, latest.string_search, replacement);
+        var filtered = current.special_chars.RemoveFrom(text);
+        var isMasked = Mask(ref filtered, current.string_search, replacement);
         isMasked |= extra is not null && Mask(ref filtered, extra, replacement);
-        replaced = isMasked ? latest.special_chars.Restore(filtered, text) : text;
+        replaced = isMasked ? current.special_chars.Restore(filtered, text) : text;
         return isMasked ? kOK : NotFound;
     }
 

@@ -45,6 +45,20 @@ public sealed class ArrayValue : Value
         return $"[{string.Join(", ", Items)}]";
     }
 
+    private protected override bool ItemsEqual(Value other, int depth)
+    {
+        var theirs = ((ArrayValue)other).Items;
+        return Items.Count == theirs.Count && Items.Index().All(item => item.Item.EqualsAt(theirs[item.Index], depth));
+    }
+
+    private protected override int ItemsHash(int depth)
+    {
+        var hash = default(HashCode);
+        foreach (var item in Items)
+            hash.Add(item.HashAt(depth));
+        return hash.ToHashCode();
+    }
+
     private static int PositionOf(object key) =>
         Of(key) is { Kind: ValueKind.Signed or ValueKind.Unsigned } position ? position.As<int>() : throw NotAMap();
 }

@@ -51,6 +51,26 @@ public class MapValue : Value
         return $"{{{string.Join(", ", Entries.Select(entry => $"{entry.Key}: {entry.Value}"))}}}";
     }
 
+    private protected override bool ItemsEqual(Value other, int depth)
+    {
+        var theirs = ((MapValue)other).Entries;
+        return Entries.Count == theirs.Count && Entries.Index().All(entry =>
+            entry.Item.Key.EqualsAt(theirs.GetAt(entry.Index).Key, depth)
+            && entry.Item.Value.EqualsAt(theirs.GetAt(entry.Index).Value, depth));
+    }
+
+    private protected override int ItemsHash(int depth)
+    {
+        var hash = default(HashCode);
+        foreach (var (key, value) in Entries)
+        {
+            hash.Add(key.HashAt(depth));
+            hash.Add(value.HashAt(depth));
+        }
+
+        return hash.ToHashCode();
+    }
+
     // A nil from a script is a slip; the nil key is written Value.Nil.
     private static Value KeyOf(object key) => Of(key ?? throw new ArgumentNullException(nameof(key)));
 }

@@ -104,26 +104,41 @@ public class Value : IEquatable<Value>
     public byte[] AsBytes() =>
         Content as byte[] ?? throw new InvalidCastException($"A MessagePack {Kind} cannot be read as bytes.");
 
-    /// <summary>Integers are equal by value, since the wire does not always keep their kind.</summary>
-    public bool Equals([NotNullWhen(true)] Value? other) => other is not null && (Kind, other.Kind) switch
+    /// <summary>
+    /// Integers are equal by value, also inside arrays and maps, since the wire does not always keep their kind.
+    /// Entries of maps are compared in order.
+    /// </summary>
+    public bool Equals([NotNullWhen(true)] Value? other) => EqualsAt(other, 0);
+
+    public override bool Equals(object? other) => Equals(other as Value);
+
+    public override int GetHashCode() => HashAt(0);
+
+    internal bool EqualsAt(Value? other, int depth) => other is not null && (Kind, other.Kind) switch
     {
         (ValueKind.Text, ValueKind.Text) => (string?)Content == (string?)other.Content,
         (ValueKind.Signed, ValueKind.Unsigned) or (ValueKind.Unsigned, ValueKind.Signed) =>
             Bits >= 0 && Bits == other.Bits,
         _ when Kind != other.Kind => false,
-        (ValueKind.Binary or ValueKind.Array or ValueKind.Map, _) => Encode().AsSpan().SequenceEqual(other.Encode()),
+        (ValueKind.Binary, _) => AsBytes().AsSpan().SequenceEqual(other.AsBytes()),
+        (ValueKind.Array or ValueKind.Map, _) =>
+            ReferenceEquals(this, other) || ItemsEqual(other, Nesting.Deeper(depth)),
         _ => Bits == other.Bits,
     };
 
-    public override bool Equals(object? other) => Equals(other as Value);
-
     // Every bit goes through a seeded hash, so a peer cannot choose keys that collide.
-    public override int GetHashCode() => Kind switch
+    internal int HashAt(int depth) => Kind switch
     {
         ValueKind.Text => Content!.GetHashCode(),
-        ValueKind.Binary or ValueKind.Array or ValueKind.Map => HashOf(Encode()),
+        ValueKind.Binary => HashOf(AsBytes()),
+        ValueKind.Array or ValueKind.Map => ItemsHash(Nesting.Deeper(depth)),
         _ => HashCode.Combine((int)Bits, (int)(Bits >> 32)),
     };
+
+    /// <summary>For arrays and maps: whether the other, holds equal items in the same order.</summary>
+    private protected virtual bool ItemsEqual(Value other, int depth) => false;
+
+    private protected virtual int ItemsHash(int depth) => 0;
 
     public override string ToString() => Kind switch
     {

@@ -75,7 +75,9 @@ public sealed class WindowTests : IDisposable
         client.Wheel(480, 180, -20);
         client.WaitForPixels((480, 200, Red), (480, 70, Ground));
 
+        // Keys that come before the field has taken the focus are no text yet, so wait for its caret, as anyone would.
         client.Click(150, 220);
+        client.WaitForPicture(picture => picture.Count(new Rect(50, 200, 200, 40), Black, tolerance: 100) > 0, "the caret");
         client.Type("Hi中文x");
         client.Tap("BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return");
         var typed = client.WaitForPicture(IsEchoAsWanted, "the typed text twice");

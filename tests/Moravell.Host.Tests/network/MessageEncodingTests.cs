@@ -49,6 +49,7 @@ public sealed class MessageEncodingTests : IDisposable
             read, helper = MessagePack.Value.Parse(map:GetEncodeToBytes():ToLuaString()), Moravell.MPackHelper
             """);
         Assert.Equal("83A162D0E0A161CF0000000000000001A1639207A178", Hex("map:GetEncodeToBytes()"));
+        Assert.Equal(Hex("map:GetEncodeToBytes()"), Hex("MessagePack.Value.Parse(map:GetEncodeToBytes()):Encode()"));
         engine.Run("""
             assert(read.Kind == 9 and read.Count == 3 and read.Keys[1]:AsText() == "a")
             assert(helper.MPackKeyToInt(read, "a") == 1 and helper.MPackKeyToBool(read, "a"))

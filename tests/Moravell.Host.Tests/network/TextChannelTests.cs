@@ -114,6 +114,18 @@ public sealed class TextChannelTests : IDisposable
         // The port is free again only if the socket that held it was closed.
         engine.Run($"UdpDelegate.Instance():InitSocket('127.0.0.1', {port})");
         new UdpClient(client.Port).Dispose();
+
+        // A new singleton keeps the destination and the callback, and sends at once.
+        engine.Run("old = UdpDelegate.Instance() old.SceneObject:DestroyNow()");
+        engine.Step();
+        engine.Run("""
+            assert(UdpDelegate.Instance() ~= old and UdpDelegate.IsInited())
+            UdpDelegate.Instance():SendMsg("4")
+            """);
+        Assert.Equal("4"u8.ToArray(), server.Receive(ref client));
+        server.Send("5"u8.ToArray(), client);
+        engine.StepUntil("#calls == 4");
+        Assert.Equal("5", engine.Get<string>("calls[4]"));
     }
 
     private Socket Connect()

@@ -54,11 +54,13 @@ public sealed class MaskWordTests : HeadlessEngine
         Assert.Equal(1, ISearchWord2("grumble", 3));
     }
 
-    [Fact]
-    public void ANewerDictionaryServesFromTheNextInitialisationOn()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"version\": \"2\"}")]
+    public void ANewerDictionaryServesFromTheNextInitialisationOn(string? versionAnswer)
     {
         File.WriteAllText(FilePath, "{\"version\": \"damaged\"}");
-        using var service = Service(Newer);
+        using var service = new RawHttpServer(path => Ok(path == "/md5" ? versionAnswer ?? Newer : Newer));
 
         Assert.Equal(kLocalDictError, IInit(Special, FilePath, service.Url, async: false));
         Assert.Equal("Read Local Dict Error.\nLocal Dict is Old.\n", init_str_info);
@@ -83,6 +85,25 @@ public sealed class MaskWordTests : HeadlessEngine
         Assert.Equal(Local, File.ReadAllText(FilePath));
         Assert.Equal(1, ISearchWord("bad"));
         Assert.DoesNotContain(service.Requests, request => request.Contains("Authorization"));
+    }
+
+    [Fact]
+    public void SearchesWaitUntilTheDictionaryIsLoaded()
+    {
+        using var service = Service(Local);
+        Assert.Equal(0, Command.Run(Folder.Root, "mkfifo", FilePath).Status);
+        var replaced = "untouched";
+
+        // Reading the pipe holds the initialisation until something is written into it.
+        Assert.Equal(kWaiting, IInit(Special, FilePath, service.Url, async: true));
+        Assert.All(
+            [IGetInitRes(), ISearchWord("bad"), ISearchWord2("bad", 1), IReplaceWord("bad", ref replaced)],
+            code => Assert.Equal(kKernelInitError, code));
+        Assert.Equal("untouched", replaced);
+
+        _ = Task.Run(() => File.WriteAllText(FilePath, Local));
+        StepUntil(() => init_str_info.EndsWith("In Memory Dict is New.\n"));
+        Assert.Equal((kOK, 1), (IGetInitRes(), ISearchWord("b.a.d")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using Orvan.ClientEngine.Plugins;
 
@@ -31,11 +32,14 @@ public sealed class StringSearchTests
     [Fact]
     public void TheEmbeddedDictionaryIsWholeAndEveryWordOfItIsFound()
     {
-        var dictionary = MaskWord.DictInfo.Parse(MaskWord.DictInfo.default_dict);
+        var dictionary = MaskWord.DictInfo.Parse(Encoding.UTF8.GetString(MaskWord.default_dict));
         var search = new StringSearch(dictionary.Words);
 
         Assert.True(dictionary.HasDigest(dictionary.md5));
+        Assert.Equal(156_648, MaskWord.default_dict.Length);
+        Assert.Equal(("1.0.0", 58_709), (dictionary.version, dictionary.data.Length));
         Assert.Equal((11_359, 11_354), (dictionary.Words.Length, dictionary.Words.Distinct().Count()));
+        Assert.Equal((1, 22), (dictionary.Words.Min(word => word.Length), dictionary.Words.Max(word => word.Length)));
         Assert.All(
             dictionary.Words,
             word => Assert.Contains(new StringSearchResult(1, word), search.FindAll($"({word})")));

@@ -32,13 +32,14 @@ public sealed class AssetBundleTests : IDisposable
     [Fact]
     public void AssetsAreDecodedOnDemandAndEachLoadUnloadsOnlyItsOwn()
     {
-        var path = engine.AddBundle("hero", Hero);
+        var path = engine.AddBundle("hero", [.. Hero, ("bell.wav", SoundKit.Tone(400, 0.1))]);
         var (first, second) = (AssetBundle.LoadFromFile(path)!, AssetBundle.LoadFromBytes(File.ReadAllBytes(path))!);
         Assert.Equal(0, Texture.LiveCount);
 
         var copy = Template.Copy(first.LoadAsset<SceneObject>("hero")).GetComponent<SpriteRenderer>()!;
         var material = copy.SharedMaterial!;
         var ownFace = second.LoadAsset<Sprite>("face");
+        var bell = first.LoadAsset<SoundClip>("bell")!;
         Assert.Same(first.LoadAsset<Texture>("face"), material.GetTexture("_Mask"));
         Assert.Equal(("glow", new Color(0, 1, 0)), (material.Shader.Name, material.Color));
         Assert.Equal((2, new Vector2(3)), (material.GetFloat("_Speed"), material.GetSlot("_Mask").Scale));
@@ -46,6 +47,7 @@ public sealed class AssetBundleTests : IDisposable
 
         first.Unload();
         Assert.Equal((true, false, false), (copy.Sprite!.IsDestroyed, copy.IsDestroyed, ownFace!.IsDestroyed));
+        Assert.True(bell.IsDestroyed);
         Assert.Equal(1, Texture.LiveCount);
     }
 

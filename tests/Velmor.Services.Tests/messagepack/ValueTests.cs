@@ -29,6 +29,58 @@ public sealed class ValueTests
         Assert.Equal(value, Value.Parse(value.Encode()));
     }
 
+    [Theory]
+    [InlineData("text", 0, "A0")]
+    [InlineData("text", 31, "BF")]
+    [InlineData("text", 32, "D920")]
+    [InlineData("text", 256, "DA0100")]
+    [InlineData("text", 65_536, "DB00010000")]
+    [InlineData("binary", 0, "C400")]
+    [InlineData("binary", 256, "C50100")]
+    [InlineData("binary", 65_536, "C600010000")]
+    [InlineData("array", 15, "9F")]
+    [InlineData("array", 16, "DC0010")]
+    [InlineData("array", 65_536, "DD00010000")]
+    [InlineData("map", 15, "8F")]
+    [InlineData("map", 16, "DE0010")]
+    [InlineData("map", 65_536, "DF00010000")]
+    public void LengthsHaveTheirFixedForms(string kind, int length, string header)
+    {
+        var value = kind switch
+        {
+            "text" => Value.OfText(new string('x', length)),
+            "binary" => Value.OfBinary(new byte[length]),
+            "array" => new ArrayValue(),
+            _ => new MapValue(),
+        };
+        for (var item = 0; item < length; item++)
+            (value as ArrayValue)?.Add(null);
+        for (var key = 0; key < length; key++)
+            (value as MapValue)?.Add($"{key}", null);
+
+        var bytes = value.Encode();
+        Assert.Equal(header, Convert.ToHexString(bytes[..(header.Length / 2)]));
+        Assert.Equal(value, Value.Parse(bytes));
+    }
+
+    [Fact]
+    public void ContainersAreEqualByTheirItemsWhateverKindTheWireGaveTheirIntegers()
+    {
+        var (list, other, built) = (new ArrayValue(), new ArrayValue(), new MapValue());
+        Array.ForEach([200, -1], number => list.Add(number));
+        Array.ForEach([201, -1], number => other.Add(number));
+        built.Add(list, "by list");
+        built.Add("list", list);
+
+        var parsed = (MapValue)Value.Parse(built.Encode());
+        Assert.Equal(ValueKind.Unsigned, parsed["list"][0].Kind);
+        Assert.Equal(built, parsed);
+        Assert.Equal(built.GetHashCode(), parsed.GetHashCode());
+        Assert.Equal("by list", parsed.Find(list)?.AsText());
+        Assert.Null(parsed.Find(other));
+        Assert.NotEqual(list, other);
+    }
+
     [Fact]
     public void AnIndependentImplementationReadsOursAndWeReadIts()
     {

@@ -1,0 +1,72 @@
+-- The home screen, a panel over the login scene: the player, the events, the settings and the guide's greeting.
+HomePanel = {}
+
+local UI, Util = VelmorEngine.UI, Moravell.Util
+
+-- The events of the banner, and their pictures.
+local events = { "Summoning", "Golem", "Lights" }
+local pictures = { "banner-1", "banner-2", "banner-3" }
+
+local greeting = "欢迎来到莫拉维尔！山谷的夜色正好，出发吧。"
+
+local function componentOf(panel, path, class)
+    return Util.Child(panel, path):GetComponent(class)
+end
+
+local function onClick(panel, path, f)
+    componentOf(panel, path, Qelt.JButton):SetOnClickLuaCallback(f)
+end
+
+-- Pictures that only an update brings: the home screen keeps its own look without them.
+local function dressFromUpdate(panel)
+    local resources = Moravell.LuaHelper.GetResManager()
+    resources:LoadSprite("backgrounds", { "home" }, function(sprites)
+        if sprites then componentOf(panel, "Backdrop", UI.Image).Sprite = sprites[0] end
+    end)
+
+    resources:LoadSprite("banners", pictures, function(sprites)
+        if not sprites then return end
+        for index, event in ipairs(events) do
+            local image = componentOf(panel, "Events/Banner/Mask/List/" .. event, UI.Image)
+            image.Sprite, image.Color = sprites[index - 1], VelmorEngine.Color.New(1, 1, 1, 1)
+        end
+    end)
+end
+
+-- The guide speaks while the caption shows.
+local function greet(panel)
+    local caption = Util.Child(panel, "Greeting")
+    componentOf(panel, "Greeting/Line", UI.Text).Content = greeting
+    VoiceManager.Instance:PlayVoice("greeting", function()
+        -- A destroyed object equals nil only through Equals, since Lua does not compare with nil.
+        if not caption:Equals(nil) then caption:SetActive(false) end
+    end)
+end
+
+-- Opens the home screen for the player { name, level }; leave() runs once the player has gone back.
+function HomePanel.Open(player, leave)
+    Moravell.LuaHelper.GetPanelManager():CreatePanel("Home", function(panel)
+        componentOf(panel, "TopBar/Name", UI.Text).Content = player.name
+        componentOf(panel, "TopBar/Level", UI.Text).Content = player.level and ("等级 " .. player.level) or "未连接服务器"
+        dressFromUpdate(panel)
+        onClick(panel, "TopBar/Settings", function() SettingsPanel.Open() end)
+        onClick(panel, "TopBar/Leave", function()
+            local panels = Moravell.LuaHelper.GetPanelManager()
+            panels:ClosePanel("Settings")
+            panels:ClosePanel("Home")
+            VoiceManager.Instance:Stop()
+            leave()
+        end)
+        greet(panel)
+    end)
+end
+
+function HomePanel.Awake(panel)
+    print("Home screen opened")
+end
+
+function HomePanel.Start()
+    AudioManager.Instance:PlayBGM("home")
+end
+
+return HomePanel

@@ -1,0 +1,10 @@
+using Velmor.Lua;
+using Velmor.Skeletons;
+
+namespace Moravell;
+
+public partial class Util
+{
+    /// <summary>A track entry callback that calls the function with the entry; the callback holds the function.</summary>
+    public static AnimationState.TrackEntryDelegate ToSkeletonEntryDelegate(LuaFunction f) => entry => f.Call(entry);
+}

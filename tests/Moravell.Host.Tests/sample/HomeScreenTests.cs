@@ -1,0 +1,127 @@
+using System.Net;
+using System.Net.Sockets;
+using Qelt;
+using VelmorEngine.SceneManagement;
+using VelmorEngine.UI;
+
+namespace Moravell.Tests;
+
+/// <summary>The sample from its login scene to the home screen and its settings, heard through tones.</summary>
+public sealed class HomeScreenTests : IDisposable
+{
+    private const int Login = 400;
+    private const int Home = 1000;
+    private const int Greeting = 2000;
+    private const int Confirm = 3000;
+    private const int Back = 5000;
+    private const int Click = 6000;
+
+    // The sample's music volume at first, with the master volume at 1.
+    private const double Music = 0.6;
+
+    private readonly HeadlessEngine engine = new();
+
+    public HomeScreenTests()
+    {
+        engine.PackSample();
+        foreach (var (kind, name, hertz, seconds) in new[]
+        {
+            ("bgm", "login", Login, 2), ("bgm", "home", Home, 2), ("voice", "jp_greeting", Greeting, 1),
+            ("se", "confirm", Confirm, 0.15), ("se", "back", Back, 0.15), ("se", "click", Click, 0.15),
+        })
+            engine.AddSound(kind, name, hertz, seconds);
+
+        // No game server answers, whatever else runs on this machine, so the login scene greets the player itself.
+        var manifest = engine.Folder["package/manifest.json"];
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
+        StartToLogin();
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void EnteringCrossFadesToTheHomeScreenWhereTheGuideSpeaksAndLeavingFadesBack()
+    {
+        AssertHeard(engine.Listen(3.2), 3.1, (Login, Music));
+
+        engine.Click(Find<Button>("Canvas/Enter"));
+        var entering = engine.Listen(5);
+
+        // The greeting shows for 1.2 s; then the login music fades out over 1.5 s, and the home music in over as long.
+        AssertHeard(entering, 0.05, (Confirm, 1), (Login, Music));
+        AssertHeard(entering, 1.95, (Login, Music / 2), (Home, 0), (Greeting, 1));
+        AssertHeard(entering, 3.45, (Login, 0), (Home, Music / 2), (Greeting, 0));
+        AssertHeard(entering, 4.9, (Home, Music));
+        Assert.Equal("旅人", Find<Text>("Canvas/Panels/HomePanel/TopBar/Name").Content);
+        Assert.False(SceneObject.Find("Canvas/Panels/HomePanel")!.Transform.Find("Greeting")!.SceneObject.IsActive);
+
+        engine.Click(Find<JButton>("Canvas/Panels/HomePanel/TopBar/Leave"));
+        var leaving = engine.Listen(3.2);
+
+        AssertHeard(leaving, 0.05, (Back, 1), (Home, Music));
+        AssertHeard(leaving, 3.1, (Login, Music), (Home, 0));
+        Assert.Null(SceneObject.Find("Canvas/Panels/HomePanel"));
+    }
+
+    [Fact]
+    public void TheVolumesOfTheSettingsHoldAtOnceAndAfterARestart()
+    {
+        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.StepSeconds(4.5);
+        engine.Click(Find<JButton>("Canvas/Panels/HomePanel/TopBar/Settings"));
+        AssertHeard(engine.Listen(0.1), 0.05, (Click, 1), (Home, Music));
+
+        SlideTo("Master", 0.5f);
+        SlideTo("Music", 0.3f);
+        AssertHeard(engine.Listen(0.1), 0.05, (Home, 0.5 * 0.3));
+        Assert.Equal("30%", Find<Text>("Canvas/Panels/SettingsPanel/Dialog/Music/Value").Content);
+
+        engine.Click(Find<JButton>("Canvas/Panels/SettingsPanel/Dialog/Done"));
+        AssertHeard(engine.Listen(0.1), 0.05, (Click, 0.5));
+        Assert.Null(SceneObject.Find("Canvas/Panels/SettingsPanel"));
+
+        engine.Restart();
+        StartToLogin();
+        AssertHeard(engine.Listen(4), 3.9, (Login, 0.5 * 0.3));
+    }
+
+    private static string ClosedPort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener.LocalEndpoint.ToString()!;
+    }
+
+    private static T Find<T>(string path)
+        where T : Component => SceneObject.Find(path)!.Transform.Require<T>();
+
+    /// <summary>Asserts the volumes of tones at a moment of the recording.</summary>
+    private static void AssertHeard(Recording heard, double seconds, params (int Hertz, double Volume)[] tones)
+    {
+        // A fade moves once a frame, and the panels come a frame or two after what opens them.
+        const double tolerance = 0.03;
+        foreach (var (hertz, volume) in tones)
+            Assert.True(
+                Math.Abs(heard.Around(seconds).VolumeOf(hertz) - volume) < tolerance,
+                $"{hertz} Hz at {seconds} s: {heard.Around(seconds).VolumeOf(hertz):0.000}, not {volume}");
+    }
+
+    private void StartToLogin()
+    {
+        SceneManager.LoadScene(Application.Manifest.StartScene);
+        engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
+
+        // The list of the packaged files, which the update hands to the provider.
+        var listed = File.ReadLines(engine.Folder["package/assets/files.txt"]);
+        ProviderService.Instance.setOrgFileDic(listed.ToDictionary(line => line.Split('|')[0]));
+    }
+
+    /// <summary>Presses a volume's slider at a fraction of its length, which is in screen points here.</summary>
+    private void SlideTo(string volume, float fraction)
+    {
+        var slider = Find<Slider>($"Canvas/Panels/SettingsPanel/Dialog/{volume}/Slider");
+        var width = ((RectangleTransform)slider.Transform).Rect.Width;
+        engine.Window.Click(slider.ScreenCenter() + new Vector2((fraction - 0.5f) * width, 0));
+        engine.Step();
+    }
+}
