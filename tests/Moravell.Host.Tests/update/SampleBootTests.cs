@@ -1,5 +1,4 @@
 using Moravell.Dev;
-using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
 
 namespace Moravell.Tests;
@@ -13,11 +12,8 @@ public sealed class SampleBootTests
         engine.PackSample();
         await using var server = await DevServer.StartAsync(engine.Folder.Root);
         engine.Activity.Meta["WEB_URL"] = engine.Activity.Meta["BACK_URL"] = server.Address;
-        SceneManager.LoadScene(Application.Manifest.StartScene);
-        engine.StepUntil(() => UpdatingClient.Question is not null);
-        Assert.StartsWith("检测到额外资源", UpdatingClient.Question);
-        engine.Click(Qelt.DBox.Insatnce!.Transform.Require<Qelt.JButton>("confirmBtn"));
-        engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
+        engine.StartToLoginScene();
+        Assert.Contains("before wait pause 55 ShowB1", engine.LogLines);
         engine.Click(SceneObject.Find("Canvas/Enter")!.Transform.Require<Button>());
 
         Assert.Contains("The player entered", engine.LogLines);
