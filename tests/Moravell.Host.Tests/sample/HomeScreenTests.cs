@@ -116,8 +116,12 @@ public sealed class HomeScreenTests : IDisposable
 
     private void StartToLogin()
     {
+        // The log goes on across a restart, so only a new line counts.
+        var logins = Logins();
         SceneManager.LoadScene(Application.Manifest.StartScene);
-        engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
+        engine.StepUntil(() => Logins() > logins);
+
+        int Logins() => engine.LogLines.Count(line => line == "Scene started: LoginScene");
     }
 
     /// <summary>Presses a volume's slider at a fraction of its length, which is in screen points here.</summary>

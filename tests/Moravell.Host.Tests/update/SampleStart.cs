@@ -10,10 +10,14 @@ internal static class SampleStart
     /// <summary>Opens the sample's first scene and, as a player does, agrees to the download that it offers.</summary>
     public static void StartToLoginScene(this HeadlessEngine engine)
     {
+        // The log goes on across a restart, so only a new line counts.
+        var logins = Logins();
         SceneManager.LoadScene(Application.Manifest.StartScene);
-        engine.StepUntil(() => UpdatingClient.Question is not null || engine.LogLines.Contains(LoginStarted));
+        engine.StepUntil(() => UpdatingClient.Question is not null || Logins() > logins);
         if (UpdatingClient.Question is not null)
             engine.Click(DBox.Insatnce!.Transform.Require<JButton>("confirmBtn"));
-        engine.StepUntil(() => engine.LogLines.Contains(LoginStarted));
+        engine.StepUntil(() => Logins() > logins);
+
+        int Logins() => engine.LogLines.Count(line => line == LoginStarted);
     }
 }
