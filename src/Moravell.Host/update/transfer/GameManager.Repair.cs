@@ -103,6 +103,8 @@ public partial class GameManager
 
     internal void OnCleanEnd()
     {
+        // A start that a script asked for during the repair would find what is now deleted.
+        StopEarlierRun();
         isDownloadPause = isDownloadStop = false;
         running_cor = StartRoutine(OnUpdateResource());
     }
