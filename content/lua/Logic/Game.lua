@@ -12,5 +12,3 @@ function Game.OnSceneStart(name)
         scenes[name].Start()
     end
 end
-
-VelmorEngine.SceneManagement.SceneManager.LoadScene("LoginScene")

@@ -1,9 +1,12 @@
+using VelmorEngine.SceneManagement;
+
 namespace Moravell;
 
 // From the end of the update to the running scripts.
 public partial class GameManager
 {
     private const float PauseBeforeScripts = 0.5f;
+    private const string LoginScene = "LoginScene";
 
     private static readonly string[] BootScripts = ["VashenEngine/VashenLogic", "Logic/Game", "Logic/Network"];
 
@@ -31,6 +34,13 @@ public partial class GameManager
     {
         yield return Wait.Seconds(PauseBeforeScripts);
         ResManager.Initialize();
+        var isAgain = initialize;
         OnInitialize();
+
+        // The update screen is gone after the first start, and with it the way to the login scene.
+        if (HotupdateBridge.Instance != null)
+            HotupdateBridge.Instance.SetCanClick();
+        else if (isAgain)
+            SceneManager.LoadScene(LoginScene);
     }
 }

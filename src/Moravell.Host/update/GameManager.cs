@@ -1,7 +1,7 @@
 namespace Moravell;
 
 /// <summary>Carries the client from its first frame, through the update, to the moment the scripts take over.</summary>
-public partial class GameManager : Manager
+public partial class GameManager : Manager, IDownloadControl
 {
     private const string InfoPanels = "Main/CVS/LogoController";
 
@@ -27,10 +27,46 @@ public partial class GameManager : Manager
         Application.TargetFrameRate = AppConst.GameFrameRate;
     }
 
-    public void CheckExtractResource() => OnResourceInited();
+    /// <summary>The first-open panels' button: hides them and makes sure of the storage permission.</summary>
+    public void OnGetClick(SceneObject go)
+    {
+        HideInfoPanels();
+        Preferences.SetInt("FirstOpen", 1);
+        CheckNativePermission();
+    }
+
+    /// <summary>Starts the update once storage may be used, asking the player first if need be.</summary>
+    public void CheckNativePermission()
+    {
+        if (NativeCenter.Instance.CheckStoragePermission())
+        {
+            StartCheckResource();
+            return;
+        }
+
+        NativeCenter.Instance._onpmssuccess = OnPermissionSuccess;
+        NativeCenter.Instance.RequestStoragePermission();
+    }
+
+    public void OnPermissionSuccess()
+    {
+        NativeCenter.Instance._onpmssuccess = null;
+        StartCheckResource();
+    }
+
+    /// <summary>Starts the update afresh. An update that is still running is stopped first, with all it set going.</summary>
+    public void CheckExtractResource()
+    {
+        if (Qelt.DownloadBox.Insatnce != null)
+            Qelt.DownloadBox.Insatnce.showRepair();
+        StopEarlierRun();
+        isDownloadPause = isDownloadStop = false;
+        running_cor = StartRoutine(OnUpdateResource());
+    }
 
     protected override void OnCreate()
     {
+        thread_dir = Util.DataPath;
         _instance = this;
         SceneObject.KeepAcrossScenes();
         go_android = SceneObject.Find($"{InfoPanels}/Info_Android");
@@ -41,6 +77,7 @@ public partial class GameManager : Manager
 
     protected override void OnDestroy()
     {
+        StopEarlierRun();
         if (NetManager != null)
             Log.Guard(NetManager.Unload);
         if (LuaManager != null)

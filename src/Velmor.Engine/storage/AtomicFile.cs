@@ -28,7 +28,7 @@ public sealed class AtomicFile : IDisposable
         stream = new FileStream(temporaryPath, options);
     }
 
-    public Stream Stream => stream;
+    public FileStream Stream => stream;
 
     /// <summary>Creates or replaces a file, with the folders above it.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool isSecret = false)

@@ -1,5 +1,4 @@
 using Moravell.Dev;
-using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
 
 namespace Moravell.Tests;
@@ -33,7 +32,7 @@ public sealed class LoginSceneTests : IDisposable
     [Fact]
     public void TheSceneShowsItsConnectionLogsInAndConnectsAgainOnceTheServerIsBack()
     {
-        SceneManager.LoadScene(Application.Manifest.StartScene);
+        engine.StartToLoginScene();
         StepUntilStatus(Connected);
         engine.Click(SceneObject.Find("Canvas/Enter")!.Transform.Require<Button>());
         StepUntilStatus("欢迎，旅人（等级 12）");

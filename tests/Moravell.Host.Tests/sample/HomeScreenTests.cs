@@ -20,6 +20,7 @@ public sealed class HomeScreenTests : IDisposable
     private const double Music = 0.6;
 
     private readonly HeadlessEngine engine = new();
+    private readonly FaultyServer web;
 
     public HomeScreenTests()
     {
@@ -32,13 +33,23 @@ public sealed class HomeScreenTests : IDisposable
             engine.AddSound(kind, name, hertz, seconds);
 
         // No game server answers, whatever else runs on this machine, so the login scene greets the player itself.
+        // The web server only says that there is nothing to update.
         var manifest = engine.Folder["package/manifest.json"];
         File.WriteAllText(
             manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
+        web = new FaultyServer(engine.Folder["site"])
+        {
+            Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""",
+        };
+        engine.Activity.Meta["WEB_URL"] = web.Url;
         StartToLogin();
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        engine.Dispose();
+        web.Dispose();
+    }
 
     [Fact]
     public void EnteringCrossFadesToTheHomeScreenWhereTheGuideSpeaksAndLeavingFadesBack()
@@ -109,15 +120,12 @@ public sealed class HomeScreenTests : IDisposable
 
     private void StartToLogin()
     {
-        // After a restart the log still holds the first run's start.
-        int Starts() => engine.LogLines.Count(line => line == "Scene started: LoginScene");
-        var earlier = Starts();
+        // The log goes on across a restart, so only a new line counts.
+        var logins = Logins();
         SceneManager.LoadScene(Application.Manifest.StartScene);
-        engine.StepUntil(() => Starts() > earlier);
+        engine.StepUntil(() => Logins() > logins);
 
-        // The list of the packaged files, which the update hands to the provider.
-        var listed = File.ReadLines(engine.Folder["package/assets/files.txt"]);
-        ProviderService.Instance.setOrgFileDic(listed.ToDictionary(line => line.Split('|')[0]));
+        int Logins() => engine.LogLines.Count(line => line == "Scene started: LoginScene");
     }
 
     /// <summary>Presses a volume's slider at a fraction of its length, which is in screen points here.</summary>

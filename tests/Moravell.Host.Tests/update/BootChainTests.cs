@@ -3,9 +3,12 @@ namespace Moravell.Tests;
 public sealed class BootChainTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
+    private readonly FaultyServer server;
 
     public BootChainTests()
     {
+        server = new FaultyServer(engine.Folder["site"]) { Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""" };
+        engine.Activity.Meta["WEB_URL"] = server.Url;
         engine.WriteStartUpScripts();
         engine.WriteScript("Main.lua", "function Main() print('> Main') end");
         engine.WriteScript("VashenEngine/VashenLogic.lua", "print('> VashenLogic')");
@@ -16,7 +19,8 @@ public sealed class BootChainTests : IDisposable
             """);
         engine.AddResources(
             ("cache_files.txt", "lua/Main.lua\r\nmissing\r\nboth.txt\r\n4\r\n5\r\n6\r\nlast.txt\r\n"),
-            ("Home.scene.json", """{ "/Scripts": { "LuaScene": {} } }"""));
+            ("Home.scene.json", """{ "/Scripts": { "LuaScene": {} } }"""),
+            ("LoginScene.scene.json", """{ "/Scripts": { "LuaScene": {} } }"""));
         new SceneObject("GameManager").AddComponent<Main>();
     }
 
@@ -24,7 +28,11 @@ public sealed class BootChainTests : IDisposable
 
     private IEnumerable<string> Told => engine.LogLines.Where(line => line.StartsWith("> ")).Select(line => line[2..]);
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        engine.Dispose();
+    }
 
     [Fact]
     public void TheScriptsStartInOrderOutliveTheSceneAndEndWithTheManager()
@@ -40,6 +48,33 @@ public sealed class BootChainTests : IDisposable
         Assert.Equal("Unload", Told.Last());
         Assert.True(LuaManager._lua!.IsDisposed);
         Assert.Equal("~GameManager was destroyed", engine.LogLines.Last());
+    }
+
+    [Fact]
+    public void ScriptsThatStartAgainAfterTheUpdateScreenIsGoneLoadTheLoginSceneAgain()
+    {
+        Boot();
+        engine.Step(5);
+        Assert.DoesNotContain("LoginScene", Told);
+
+        Game.OnResourceInited();
+        engine.StepUntil(() => Told.Contains("LoginScene"));
+        Assert.Equal(2, Told.Count(line => line == "Start"));
+    }
+
+    [Fact]
+    public void TheFirstOpenButtonAsksForStorageAndUpdatesOnceItIsGranted()
+    {
+        Boot();
+        engine.Activity.HasStoragePermission = false;
+        LuaManager._lua!.DoString("Moravell.GameManager.GetInstance():OnGetClick(nil)");
+
+        Assert.Equal(1, Preferences.GetInt("FirstOpen"));
+        Assert.Contains("requestStoragePermission()", engine.Activity.Calls);
+        engine.Activity.HasStoragePermission = true;
+        VelmorEngine.Activity.SendMessage(nameof(NativeCenter), "OnPermissionAgreed", "");
+        engine.StepUntil(() => engine.LogLines.Count(line => line == "StartCheckResource") == 2);
+        Assert.Null(NativeCenter.Instance._onpmssuccess);
     }
 
     [Fact]

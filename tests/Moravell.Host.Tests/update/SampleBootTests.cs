@@ -1,4 +1,4 @@
-using VelmorEngine.SceneManagement;
+using Moravell.Dev;
 using VelmorEngine.UI;
 
 namespace Moravell.Tests;
@@ -6,14 +6,19 @@ namespace Moravell.Tests;
 public sealed class SampleBootTests
 {
     [Fact]
-    public void TheSampleBootsToALoginButtonThatCallsLua()
+    public async Task TheSampleDownloadsItsUpdateAndBootsToALoginButtonThatCallsLua()
     {
         using var engine = new HeadlessEngine();
         engine.PackSample();
-        SceneManager.LoadScene(Application.Manifest.StartScene);
-        engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
+        await using var server = await DevServer.StartAsync(engine.Folder.Root);
+        engine.Activity.Meta["WEB_URL"] = engine.Activity.Meta["BACK_URL"] = server.Address;
+        engine.StartToLoginScene();
+        Assert.Contains("before wait pause 55 ShowB1", engine.LogLines);
         engine.Click(SceneObject.Find("Canvas/Enter")!.Transform.Require<Button>());
 
         Assert.Contains("The player entered", engine.LogLines);
+        Assert.All(
+            File.ReadLines(engine.Folder["update/Android/files.txt"]).Except(File.ReadLines(engine.Folder["package/assets/files.txt"])),
+            line => Assert.Equal(line.Split('|')[1], Util.md5file(engine.Folder[$"data/moravell/{line.Split('|')[0]}"])));
     }
 }
