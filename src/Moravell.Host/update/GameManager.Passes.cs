@@ -36,7 +36,10 @@ public partial class GameManager
     {
         yield return RequestServerList(run);
         yield return RequestSecondaryList(run);
-        if (Compare(run) is not { } secondary)
+        NativeCenter.Instance.TrackGameUpdateAssetEvent("gameUpdateAssetBegin", TrackedUrl, "");
+        var comparing = Outcome<Comparison>.Of(() => Compare(run, org_file_dic!));
+        yield return Wait.Until(() => comparing.IsCompleted);
+        if (StartVerification(run, comparing.Result) is not { } secondary)
             yield break;
 
         yield return AwaitVerification(run);
@@ -51,7 +54,17 @@ public partial class GameManager
         }
 
         yield return AskConsent();
-        yield return Download(run, StartWorkers(run, secondary));
+        Log.Info("before wait pause 55 13");
+        var dealing = Outcome<List<List<DownloadEntry>>>.Of(
+            () => Deal(update_list!, run.thread_count, path => EntryOf(run, secondary, path)));
+        yield return Wait.Until(() => dealing.IsCompleted);
+        if (dealing.Result.Value is not { } lists)
+        {
+            run.Failure = $"The download cannot begin: {dealing.Result.Error}";
+            yield break;
+        }
+
+        yield return Download(run, StartWorkers(run, lists));
         (run.filesText, run.filesText_hot) = (null, null);
     }
 
@@ -88,31 +101,39 @@ public partial class GameManager
         }
     }
 
-    /// <summary>Starts the verification of what differs from the package; returns the secondary list's map.</summary>
-    private Dictionary<string, string>? Compare(UpdateRun run)
+    /// <summary>The lists of a pass: the server's, the secondary server's, and what differs from the package.</summary>
+    private sealed record Comparison(
+        Dictionary<string, string> Server, Dictionary<string, string> Secondary, Dictionary<string, string> Differences);
+
+    /// <summary>
+    /// Reads the pass's lists and finds what differs from the package. A long list takes more than a frame, so this
+    /// runs off the main thread, and reads only what the routine leaves alone meanwhile.
+    /// </summary>
+    private static Comparison Compare(UpdateRun run, Dictionary<string, string> package)
     {
-        NativeCenter.Instance.TrackGameUpdateAssetEvent("gameUpdateAssetBegin", TrackedUrl, "");
-        Dictionary<string, string> differences, secondary;
-        try
+        var server = FileList.Parse(run.filesText!);
+        var secondary = run.filesText_hot is null ? [] : FileList.Parse(run.filesText_hot);
+        var differences = server.Where(entry => package.GetValueOrDefault(entry.Key) != entry.Value).ToDictionary();
+        Directory.CreateDirectory(run.dataPath);
+        return new Comparison(server, secondary, differences);
+    }
+
+    /// <summary>Starts the verification of what differs from the package; returns the secondary list's map.</summary>
+    private Dictionary<string, string>? StartVerification(UpdateRun run, Outcome<Comparison> comparison)
+    {
+        if (comparison.Value is not { } lists)
         {
-            new_file_dic = FileList.Parse(run.filesText!);
-            secondary = run.filesText_hot is null ? [] : FileList.Parse(run.filesText_hot);
-            differences = new_file_dic.Where(entry => org_file_dic!.GetValueOrDefault(entry.Key) != entry.Value)
-                .ToDictionary();
-            Directory.CreateDirectory(run.dataPath);
-        }
-        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            run.Failure = $"The update cannot begin: {error.Message}";
+            run.Failure = $"The update cannot begin: {comparison.Error}";
             return null;
         }
 
+        new_file_dic = lists.Server;
         if (HotupdateBridge.Instance != null)
             HotupdateBridge.Instance.SetUpdateType(1);
-        StartVerification(run, run.dataPath, differences);
+        StartVerification(run, run.dataPath, lists.Differences);
         Log.Info("before wait pause 44");
-        Qelt.DownloadBox.ShowContent(differences.Count);
-        return secondary;
+        Qelt.DownloadBox.ShowContent(lists.Differences.Count);
+        return lists.Secondary;
     }
 
     private IEnumerator AwaitVerification(UpdateRun run)
@@ -164,11 +185,9 @@ public partial class GameManager
     internal static string SizeText(long bytes) =>
         Math.Max((float)bytes * BytesToMegabytes * BytesToMegabytes, 0.01f).ToString("#0.00", CultureInfo.InvariantCulture);
 
-    /// <summary>Deals the missing files out to the workers in turn, and sets them going.</summary>
-    private List<AsynDownloadMono> StartWorkers(UpdateRun run, Dictionary<string, string> secondary)
+    /// <summary>Sets a worker going on each of the lists that the missing files were dealt into.</summary>
+    private List<AsynDownloadMono> StartWorkers(UpdateRun run, List<List<DownloadEntry>> lists)
     {
-        Log.Info("before wait pause 55 13");
-        var lists = Deal(update_list!, run.thread_count, path => EntryOf(run, secondary, path));
         lock (update_list_o)
             downloadedcount = 0;
 

@@ -33,6 +33,13 @@ internal sealed partial class RunningClient
         Xdotool("type", "--", text);
     }
 
+    /// <summary>Waits for the update's question, and clicks its "下载" in a window of 1280 x 720.</summary>
+    public void AgreeToTheDownload()
+    {
+        WaitForLog("before wait pause 55 12");
+        Click(640 + 156, 360 + 141);
+    }
+
     public void Resize(int width, int height) =>
         Xdotool("windowmove", window, "0", "0", "windowsize", window, $"{width}", $"{height}");
 

@@ -2,17 +2,12 @@ namespace Moravell.Desktop.Tests;
 
 public sealed class SampleStartTests
 {
-    // "下载", the first of the consent box's two buttons, on the 1280 x 720 reference canvas.
-    private const int DownloadX = 640 + 156;
-    private const int DownloadY = 360 + 141;
-
     [Fact]
     public void TheSampleDownloadsItsUpdateBootsItsScriptsAndOneOfThemAnswersAClick()
     {
         using var sample = new ServedSample();
         using var client = sample.StartClient();
-        client.WaitForLog("before wait pause 55 12");
-        client.Click(DownloadX, DownloadY);
+        client.AgreeToTheDownload();
         client.WaitForLog("Scene started: LoginScene");
         client.Click(640, 520);
         client.WaitForLog("The player entered");

@@ -7,10 +7,11 @@ public sealed class ClientVideoTests
     {
         using var sample = new ServedSample();
         using var path = new TemporaryFolder();
-        File.CreateSymbolicLink(path["dotnet"], "/usr/share/dotnet/dotnet");
+        File.CreateSymbolicLink(path["dotnet"], Dotnet());
 
         using var client = new RunningClient(sample.PackageFolder, environment: ("PATH", path.Root));
         client.ExpectError("cannot play");
+        client.AgreeToTheDownload();
         client.WaitForLog("Scene started: LoginScene");
 
         Assert.Equal(0, client.Quit());
@@ -57,4 +58,12 @@ public sealed class ClientVideoTests
             return [];
         }
     }
+
+    /// <summary>The runtime's own program, which the client needs to find on its path.</summary>
+    private static string Dotnet() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(folder => new FileInfo(Path.Combine(folder, "dotnet")))
+            .Where(file => file.Exists)
+            .Select(file => file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? file.FullName)
+            .First();
 }
