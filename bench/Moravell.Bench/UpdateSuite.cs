@@ -122,8 +122,8 @@ internal sealed class UpdateSuite : Suite
             """);
         engine.Activity.Meta["WEB_URL"] = engine.Activity.Meta["BACK_URL"] = nginx.Url;
 
-        // The first frame loads the scene; the update's frames follow, until the download box goes for good.
-        SceneManager.LoadScene(Application.Manifest.StartScene);
+        // The first frame loads the update's scene; its frames follow, until the download box goes for good.
+        SceneManager.LoadScene("hotupdate");
         engine.Step();
         var longest = 0.0;
         for (var hasShown = false; !hasShown || DownloadBox.Insatnce!.SceneObject.IsActiveInHierarchy;)
