@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tessaly.SDK;
+using Velmor.Analytics;
 
 namespace Moravell.Desktop;
 
@@ -21,8 +22,7 @@ internal sealed partial class DesktopActivity
         Offer("tessalyIsInit", () => true);
         Offer("tessalyGetModuleName", () => "local");
         Offer("tessalyGetSupportedLoginJson", SupportedLogins);
-        Offer("tessalyTrackEvent", (string name, string valueName, object value) =>
-            Log.Info($"Event: {name} {valueName}={value}"));
+        Offer("tessalyTrackEvent", TrackEvent);
 
         Offer("tessalyUserSignUp", SignUp);
         Offer("tessalyLoginWithTessaly", LogIn);
@@ -49,6 +49,15 @@ internal sealed partial class DesktopActivity
         ["google"] = false,
         ["facebook"] = false,
     }.ToJsonString();
+
+    /// <summary>Kept with the analytics client's events.</summary>
+    private static void TrackEvent(string name, string valueName, object value)
+    {
+        if (value is double number)
+            PlayStats.LogEvent(name, valueName, number);
+        else
+            PlayStats.LogEvent(name, valueName, value.ToString() ?? "");
+    }
 
     private static void SignUp(string name, string password, ISignUpListener? listener) =>
         Accounts.SignUp(name, password, error =>
