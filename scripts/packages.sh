@@ -8,6 +8,7 @@ runtime_packages=(
     libpulse0                                                            # sound
     libsecret-1-0                                                        # the key store
     xdg-utils                                                            # opens web pages
+    libnotify-bin                                                        # shows notifications
     libluajit-5.1-2 lua-cjson lua-lpeg lua-socket                        # scripts
     gcc                                                                  # builds the guard between Lua and .NET
 )

@@ -1,3 +1,5 @@
+using Velmor.CrashReports;
+using Velmor.Notifications;
 using VelmorEngine.SceneManagement;
 
 namespace Moravell.Desktop;
@@ -16,6 +18,8 @@ internal static class Client
 
         using var window = new SdlWindow(manifest.Title, options.Size.Width, options.Size.Height);
         using var engine = new Engine(Compose(window, options));
+        CrashReporter.Start();
+        LocalNotification.Display = new DesktopNotifications(manifest.Title);
         if (RunFirstFrame(engine, manifest))
         {
             Log.Info($"{manifest.Title} {manifest.Version} is running at {window.Width}x{window.Height}".TrimStart());

@@ -9,6 +9,7 @@ internal sealed partial class DesktopActivity : MethodTable
     {
         OfferSystemMethods();
         OfferGuestMethods();
+        OfferAccountMethods();
     }
 
     /// <summary>Tells the scripts, from any thread, that a command has been carried out.</summary>

@@ -1,0 +1,7 @@
+namespace com.velmor.attribution;
+
+public enum AttributionEnvironment
+{
+    Sandbox,
+    Production,
+}
