@@ -55,13 +55,16 @@ public sealed class ControlsTests
 
     private static void TypeInTheField(RunningClient client)
     {
+        // Keys that come before the field has the focus are no text yet, so wait for its caret, as anyone would.
+        var typed = new Rect(20, 230, 200, 40);
         client.Click(120, 250);
+        client.WaitForPicture(picture => picture.Count(typed, "#FFFFFF", 60) > 0, "the caret");
         client.Type("Hi x");
         client.Tap("BackSpace");
         client.Type("你好");
         client.Tap("Return");
 
-        var (typed, expected) = (new Rect(20, 230, 200, 40), new Rect(20, 290, 200, 40));
+        var expected = new Rect(20, 290, 200, 40);
         var picture = client.WaitForPicture(
             shown => shown.PixelsIn(typed).SequenceEqual(shown.PixelsIn(expected)), "the same text in both fields");
         Assert.InRange(picture.Count(typed, "#FFFFFF", 60), 60, 900);
