@@ -8,6 +8,7 @@ namespace Velmor.Testing;
 public sealed class ChildProcess : IDisposable
 {
     public const int Interrupt = 2;
+    public const int Kill = 9;
     public const int Terminate = 15;
 
     private readonly ConcurrentQueue<string> lines = [];
@@ -62,7 +63,7 @@ public sealed class ChildProcess : IDisposable
     public void Send(int signal)
     {
         if (!HasExited)
-            Kill(process.Id, signal);
+            SendSignal(process.Id, signal);
     }
 
     /// <summary>Waits for the program's end and the last of its output, and returns its exit status.</summary>
@@ -80,7 +81,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     [DllImport("libc", EntryPoint = "kill")]
-    private static extern int Kill(int processId, int signal);
+    private static extern int SendSignal(int processId, int signal);
 
     private Thread Collect(StreamReader output) => Background.Run("Child output", () =>
     {

@@ -37,7 +37,9 @@ public partial class GameManager
         yield return RequestServerList(run);
         yield return RequestSecondaryList(run);
         NativeCenter.Instance.TrackGameUpdateAssetEvent("gameUpdateAssetBegin", TrackedUrl, "");
-        var comparing = Outcome<Comparison>.Of(() => Compare(run, org_file_dic!));
+        // Until the scripts run, nothing but the update writes beside its files, so a temporary there is a leftover.
+        var isAlone = !initialize;
+        var comparing = Outcome<Comparison>.Of(() => Compare(run, org_file_dic!, isAlone));
         yield return Wait.Until(() => comparing.IsCompleted);
         if (StartVerification(run, comparing.Result) is not { } secondary)
             yield break;
@@ -109,12 +111,15 @@ public partial class GameManager
     /// Reads the pass's lists and finds what differs from the package. A long list takes more than a frame, so this
     /// runs off the main thread, and reads only what the routine leaves alone meanwhile.
     /// </summary>
-    private static Comparison Compare(UpdateRun run, Dictionary<string, string> package)
+    /// <param name="isAlone">Whether the update alone writes in the data folder, which may then be tidied.</param>
+    private static Comparison Compare(UpdateRun run, Dictionary<string, string> package, bool isAlone)
     {
         var server = FileList.Parse(run.filesText!);
         var secondary = run.filesText_hot is null ? [] : FileList.Parse(run.filesText_hot);
         var differences = server.Where(entry => package.GetValueOrDefault(entry.Key) != entry.Value).ToDictionary();
         Directory.CreateDirectory(run.dataPath);
+        if (isAlone)
+            LeftoverTemporaries.Delete(run.dataPath, server.Keys);
         return new Comparison(server, secondary, differences);
     }
 

@@ -27,6 +27,19 @@ public sealed class UpdateTests : UpdatingClient
     }
 
     [Fact]
+    public void AnUpdateServedByNginxAsStaticFilesCompletes()
+    {
+        using var nginx = new Nginx(Folder["site"]);
+        Folder.Write("site/index.php/Index/Api/getGameConfig", Server.Config.Replace(Server.Url, nginx.Url));
+        Activity.Meta["WEB_URL"] = Activity.Meta["BACK_URL"] = nginx.Url;
+        StartAndFinish();
+
+        Assert.True(HasRelease());
+        Assert.Empty(Server.Requests);
+        Assert.All(Published, file => Assert.Contains(nginx.AccessLog, line => line.Contains($"/{file.Path} ")));
+    }
+
+    [Fact]
     public void WithoutStoragePermissionTheBoxStaysUpUntilTheGrantArrives()
     {
         const string PermissionQuestion = "为实现应用程序对游戏资源与相关文件的缓存与取用，请授权开启存储权限。";
