@@ -21,7 +21,8 @@ internal sealed class ParticleSuite : Suite
         foreach (var system in new[] { few, many })
         {
             if (system.ParticleCount != system.MaxParticles)
-                throw new InvalidOperationException($"A system holds {system.ParticleCount}, not {system.MaxParticles}.");
+                throw new InvalidOperationException(
+                    $"A system holds {system.ParticleCount}, not {system.MaxParticles}.");
         }
 
         ShowOnly(many, few);

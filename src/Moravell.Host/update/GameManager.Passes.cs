@@ -105,7 +105,9 @@ public partial class GameManager
 
     /// <summary>The lists of a pass: the server's, the secondary server's, and what differs from the package.</summary>
     private sealed record Comparison(
-        Dictionary<string, string> Server, Dictionary<string, string> Secondary, Dictionary<string, string> Differences);
+        Dictionary<string, string> Server,
+        Dictionary<string, string> Secondary,
+        Dictionary<string, string> Differences);
 
     /// <summary>
     /// Reads the pass's lists and finds what differs from the package. A long list takes more than a frame, so this
@@ -187,8 +189,11 @@ public partial class GameManager
     }
 
     /// <summary>Megabytes with two decimals, and at least 0.01 so that no download looks free.</summary>
-    internal static string SizeText(long bytes) =>
-        Math.Max((float)bytes * BytesToMegabytes * BytesToMegabytes, 0.01f).ToString("#0.00", CultureInfo.InvariantCulture);
+    internal static string SizeText(long bytes)
+    {
+        var megabytes = Math.Max((float)bytes * BytesToMegabytes * BytesToMegabytes, 0.01f);
+        return megabytes.ToString("#0.00", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Sets a worker going on each of the lists that the missing files were dealt into.</summary>
     private List<AsynDownloadMono> StartWorkers(UpdateRun run, List<List<DownloadEntry>> lists)

@@ -54,7 +54,9 @@ public partial class GameManager
         needBreak = finishPms = true;
     }
 
-    /// <summary>Stops the earlier run and all it set going, so that none of it acts after the new one has begun.</summary>
+    /// <summary>
+    /// Stops the earlier run and all it set going, so that none of it acts after the new one has begun.
+    /// </summary>
     private void StopEarlierRun()
     {
         running_cor?.Stop();

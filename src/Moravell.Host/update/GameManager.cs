@@ -54,7 +54,9 @@ public partial class GameManager : Manager, IDownloadControl
         StartCheckResource();
     }
 
-    /// <summary>Starts the update afresh. An update that is still running is stopped first, with all it set going.</summary>
+    /// <summary>
+    /// Starts the update afresh. An update that is still running is stopped first, with all it set going.
+    /// </summary>
     public void CheckExtractResource()
     {
         if (Qelt.DownloadBox.Insatnce != null)

@@ -35,7 +35,9 @@ internal sealed class UpdateRun
     /// <summary>Why this pass cannot go on; the player is asked to try again.</summary>
     public string? Failure { get; set; }
 
-    /// <summary>Nothing is left to do: the configuration asked for no download, or a pass found nothing missing.</summary>
+    /// <summary>
+    /// Nothing is left to do: the configuration asked for no download, or a pass found nothing missing.
+    /// </summary>
     public bool IsOver { get; set; }
 
     /// <summary>Call it under the lock under which the run's threads publish.</summary>

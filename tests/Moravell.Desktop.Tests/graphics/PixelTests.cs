@@ -103,7 +103,8 @@ public sealed class PixelTests : IDisposable
     [Fact]
     public void ParticlesFaceTheCameraWithTheirTextureAndAddUpWhereTheirBlendingIsAdditive()
     {
-        var additive = new Material(new Shader("@blend additive\nvec4 shade() { return texture(_Texture, uv) * tint; }"));
+        var additive = new Material(
+            new Shader("@blend additive\nvec4 shade() { return texture(_Texture, uv) * tint; }"));
         Sparks(x: -50, new Color(1, 0, 0, 0.5f)).SharedMaterial = additive;
         Sparks(x: 50, new Color(1, 0, 0, 0.5f));
         Sparks(x: 0, Color.White).Texture = Corners();

@@ -15,8 +15,9 @@ public sealed class SampleStartTests
         Assert.Equal(0, client.Quit());
         client.WaitForLog("~GameManager was destroyed");
         var packaged = File.ReadLines(Path.Combine(sample.PackageFolder, "assets/files.txt")).ToHashSet();
+        var data = Path.Combine(client.DataFolder, "moravell");
         Assert.All(
             File.ReadLines(sample.Folder["update/Android/files.txt"]).Where(line => !packaged.Contains(line)),
-            line => Assert.Equal(line.Split('|')[1], Util.md5file(Path.Combine(client.DataFolder, "moravell", line.Split('|')[0]))));
+            line => Assert.Equal(line.Split('|')[1], Util.md5file(Path.Combine(data, line.Split('|')[0]))));
     }
 }

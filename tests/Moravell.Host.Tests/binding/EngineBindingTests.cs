@@ -91,7 +91,9 @@ public sealed class EngineBindingTests : IDisposable
         engine.Run("""
             local E = VelmorEngine
             local odd = { 0 / 0, -1, 2 ^ 53, "x", {}, false, print, 1LL, io.stdout, cjson.null }
-            local classes = { E.SceneObject, E.Transform, E.RectangleTransform, E.Camera, E.UI.Slider, E.ParticleSystem }
+            local classes = {
+                E.SceneObject, E.Transform, E.RectangleTransform, E.Camera, E.UI.Slider, E.ParticleSystem
+            }
             for _, class in ipairs(classes) do
                 for name, member in pairs(class) do
                     local object = E.SceneObject.New()

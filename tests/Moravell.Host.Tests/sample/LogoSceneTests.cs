@@ -11,7 +11,8 @@ public sealed class LogoSceneTests : HeadlessEngine
           "/Logo": {
             "VideoPlayer": {},
             "LogoVideo": {
-              "vp": ".", "karvud_clip": "clip", "show_list": ["/Canvas/Later", "/Canvas/After"], "canvas_scaler": "/Canvas"
+              "vp": ".", "karvud_clip": "clip", "show_list": ["/Canvas/Later", "/Canvas/After"],
+              "canvas_scaler": "/Canvas"
             }
           }
         }

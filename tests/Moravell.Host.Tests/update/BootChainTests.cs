@@ -7,7 +7,10 @@ public sealed class BootChainTests : IDisposable
 
     public BootChainTests()
     {
-        server = new FaultyServer(engine.Folder["site"]) { Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""" };
+        server = new FaultyServer(engine.Folder["site"])
+        {
+            Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""",
+        };
         engine.Activity.Meta["WEB_URL"] = server.Url;
         engine.WriteStartUpScripts();
         engine.WriteScript("Main.lua", "function Main() print('> Main') end");

@@ -17,8 +17,10 @@ public sealed class SampleBootTests
         engine.Click(SceneObject.Find("Canvas/Enter")!.Transform.Require<Button>());
 
         Assert.Contains("The player entered", engine.LogLines);
+        var packaged = File.ReadLines(engine.Folder["package/assets/files.txt"]);
         Assert.All(
-            File.ReadLines(engine.Folder["update/Android/files.txt"]).Except(File.ReadLines(engine.Folder["package/assets/files.txt"])),
-            line => Assert.Equal(line.Split('|')[1], Util.md5file(engine.Folder[$"data/moravell/{line.Split('|')[0]}"])));
+            File.ReadLines(engine.Folder["update/Android/files.txt"]).Except(packaged),
+            line => Assert.Equal(
+                line.Split('|')[1], Util.md5file(engine.Folder[$"data/moravell/{line.Split('|')[0]}"])));
     }
 }

@@ -18,8 +18,8 @@ public sealed class UpdateConfigTests : UpdatingClient
         var filter = subReview is null ? "" : $""", "SubReview": "{subReview}" """;
         Server.Config = $$"""
             { "obj": { "check_status": {{status}}, "check_version": "{{version}}"{{filter}},
-              "review_url": "{{Server.Url}}/review", "hot_url": "{{Server.Url}}/hot", "update_url": "{{Server.Url}}/update",
-              "force_update_version": "9.0.0" } }
+              "review_url": "{{Server.Url}}/review", "hot_url": "{{Server.Url}}/hot",
+              "update_url": "{{Server.Url}}/update", "force_update_version": "9.0.0" } }
             """;
         Start();
         StepUntilStopped();

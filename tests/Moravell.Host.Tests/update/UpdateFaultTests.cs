@@ -3,7 +3,8 @@ namespace Moravell.Tests;
 public sealed class UpdateFaultTests : UpdatingClient
 {
     private static readonly InlineFile[] Rebuilt =
-        [.. FirstRelease.Select(file => file.Path == "sub/b.bin" ? new InlineFile(file.Path, Filler(300_000, 8)) : file)];
+        [.. FirstRelease.Select(file =>
+            file.Path == "sub/b.bin" ? new InlineFile(file.Path, Filler(300_000, 8)) : file)];
 
     // A fault that lasts ends in the error box; one that passes, or that the player causes, in the right files.
     private static readonly Dictionary<string, Action<UpdateFaultTests>> Arrangements = new()
@@ -56,7 +57,8 @@ public sealed class UpdateFaultTests : UpdatingClient
         Start();
         while (!IsBooted && !IsErrorShown)
         {
-            StepUntil(() => Question is not null || IsErrorShown || IsBooted || Server.IsHolding && whenHeld is not null);
+            StepUntil(() =>
+                Question is not null || IsErrorShown || IsBooted || Server.IsHolding && whenHeld is not null);
             if (Server.IsHolding && whenHeld is { } act)
             {
                 whenHeld = null;

@@ -98,7 +98,8 @@ public sealed class UpdateTests : UpdatingClient
     [Fact]
     public void AFileThatTheServerListsAsThePackageDoesIsNeitherCheckedNorDownloaded()
     {
-        var packaged = File.ReadLines(Folder["package/assets/files.txt"]).First(line => line.StartsWith("sound_se_blip_3"));
+        var packaged = File.ReadLines(Folder["package/assets/files.txt"])
+            .First(line => line.StartsWith("sound_se_blip_3"));
         var path = packaged.Split('|')[0];
         var damaged = Folder.Write($"data/moravell/{path}", "damaged");
         Publish(FirstRelease, $"{Listed}{packaged}\n");

@@ -80,9 +80,12 @@ public class UpdatingClient : HeadlessEngine
     /// <summary>Whether the data folder holds the server's release, and nothing half written.</summary>
     public bool HasRelease() => Published.All(file => File.Exists(Data(file.Path))) && HasNoWrongFiles();
 
-    /// <summary>Whether each file of the release that the data folder holds is right, and nothing is half written.</summary>
+    /// <summary>
+    /// Whether each file of the release that the data folder holds is right, and nothing is half written.
+    /// </summary>
     public bool HasNoWrongFiles() =>
-        Published.All(file => !File.Exists(Data(file.Path)) || File.ReadAllBytes(Data(file.Path)).SequenceEqual(file.Bytes))
+        Published.All(file =>
+            !File.Exists(Data(file.Path)) || File.ReadAllBytes(Data(file.Path)).SequenceEqual(file.Bytes))
         && !Directory.EnumerateFiles(Data(""), $"*{AtomicFile.TemporaryEnding}", SearchOption.AllDirectories).Any();
 
     /// <summary>Opens the first scene, as the program does.</summary>

@@ -27,7 +27,9 @@ public sealed class AsynDownloadMono : ScriptComponent
     /// <summary>Why the worker gave up; null while it has not.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Sets the worker going. The action runs on the main thread once for each file that is in place.</summary>
+    /// <summary>
+    /// Sets the worker going. The action runs on the main thread once for each file that is in place.
+    /// </summary>
     public void DownLoadList(List<DownloadEntry> _list, Action action)
     {
         wait_pause = Wait.Until(() => !isPause || isStop);

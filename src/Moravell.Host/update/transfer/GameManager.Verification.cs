@@ -3,7 +3,9 @@ namespace Moravell;
 // The verification pass, which hashes the files that differ from the package off the main thread.
 public partial class GameManager
 {
-    /// <summary>Guards what the threads of the update publish: the list, the counts and the repair's progress.</summary>
+    /// <summary>
+    /// Guards what the threads of the update publish: the list, the counts and the repair's progress.
+    /// </summary>
     internal readonly object update_list_o = new();
 
     /// <summary>The paths that still need downloading; null while a pass is verifying.</summary>

@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 /// One attempt at a file. The body goes, as it comes, to a temporary file beside the target, which takes the
 /// target's name only when its length and MD5 are those of the list. Until then the old file stays as it was.
 /// </summary>
-/// <param name="gate">Held while the file is renamed, so that a worker that is told to stop renames nothing after.</param>
+/// <param name="gate">Held while the file is renamed, so that a worker told to stop renames nothing after.</param>
 internal sealed class IncomingFile(DownloadEntry entry, object gate, Func<bool> isStopped)
 {
     /// <summary>True once the file has its name.</summary>

@@ -74,7 +74,9 @@ public sealed partial class Batcher
         for (var corner = 0; corner < box.Length; corner++)
         {
             var point = new Vector3(
-                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                (corner & 1) == 0 ? min.X : max.X,
+                (corner & 2) == 0 ? min.Y : max.Y,
+                (corner & 4) == 0 ? min.Z : max.Z);
             box[corner] = new Vertex(point, default, default);
         }
 
