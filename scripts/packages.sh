@@ -20,6 +20,7 @@ test_packages=(
     dbus gnome-keyring openssl                                           # a real key store, an independent cipher
     nginx-light zip unzip protobuf-compiler                              # independent peers
     fontconfig fonts-dejavu-core                                         # a second font
+    e2fsprogs                                                            # a file that even root cannot delete
 )
 
 art_packages=(

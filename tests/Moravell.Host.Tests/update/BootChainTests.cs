@@ -113,5 +113,31 @@ public sealed class BootChainTests : IDisposable
         Assert.All(copies, copy => Assert.True(File.Exists(copy)));
     }
 
+    [Fact]
+    public void ACopyThatCannotBeDeletedIsLoggedLeavesTheCleanUpForTheNextStartAndTheBootGoesOn()
+    {
+        Boot();
+        Game.org_file_dic = new() { ["kept"] = "1|1" };
+        Game.new_file_dic = new() { ["kept"] = "1|1" };
+        var copy = engine.Folder.Write("data/moravell/kept", "x");
+
+        // Even for root, an immutable file cannot be deleted.
+        ChildProcess.Run("chattr", ["+i", copy]);
+        try
+        {
+            var starts = Told.Count(line => line == "Main");
+            Game.OnResourceInited();
+            engine.StepUntil(() => Told.Count(line => line == "Main") > starts);
+        }
+        finally
+        {
+            ChildProcess.Run("chattr", ["-i", copy]);
+        }
+
+        Assert.Contains(engine.TakeErrors(), error => error.Contains(copy) && error.Contains("cannot be deleted"));
+        Assert.Equal(0, Preferences.GetInt($"CLEAN_DATA_{Application.Version}"));
+        Assert.True(File.Exists(copy));
+    }
+
     private void Boot() => engine.StepUntil(() => GameManager.initialize);
 }
