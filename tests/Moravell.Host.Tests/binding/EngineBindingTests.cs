@@ -78,6 +78,29 @@ public sealed class EngineBindingTests : IDisposable
     }
 
     [Fact]
+    public void ScriptsCastRaysAtTheNearestBoxOnTheirLayers()
+    {
+        engine.Run("""
+            local E = VelmorEngine
+            local function box(name, z, layer)
+                local object = E.SceneObject.New(name)
+                object.Layer, object.Transform.Position = layer, E.Vector3.New(0, 0, z)
+                local collider = object:AddComponent(E.BoxCollider)
+                collider.Size = E.Vector3.New(2, 2, 2)
+                return collider
+            end
+            local near, far = box("Near", 5, 3), box("Far", 9, 0)
+            local ray = E.Ray.New(E.Vector3.New(0.5, 0, 0), E.Vector3.New(0, 0, 1))
+            local found, hit = E.Physics.Raycast(ray)
+            assert(found and hit.Collider == near and hit.Distance == 4 and hit.Point == E.Vector3.New(0.5, 0, 4))
+            found, hit = E.Physics.Raycast(ray, 100, 1)
+            assert(found and hit.Collider.Name == "Far" and hit.Distance == 8)
+            near.Enabled = false
+            assert(E.Physics.Raycast(ray) and not E.Physics.Raycast(ray, 7))
+            """);
+    }
+
+    [Fact]
     public void StandardTypesServeDatesAndWideIntegers() => engine.Run("""
         local day = System.DateTime.New(2024, 2, 28) + System.TimeSpan.New(36, 0, 0)
         assert(day:ToString "yyyy-MM-dd HH" == "2024-02-29 12" and day.DayOfWeek == System.DayOfWeek.Thursday)
