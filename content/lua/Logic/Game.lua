@@ -1,8 +1,14 @@
 -- The functions through which the host tells the game what happens.
 Game = {}
 
+local Texts = require "Logic.Texts"
+
 require "Panels.HomePanel"
 require "Panels.SettingsPanel"
+require "Panels.RosterPanel"
+require "Panels.TalePanel"
+require "Panels.TutorialPanel"
+require "Panels.AimPanel"
 
 local scenes = { LoginScene = require "Scenes.Login" }
 
@@ -11,4 +17,9 @@ function Game.OnSceneStart(name)
     if scenes[name] then
         scenes[name].Start()
     end
+end
+
+-- A keyed text of a screen asks for its words in the player's language.
+function Game.SetUIText(text, uid)
+    text.Content = Texts.Get(uid)
 end

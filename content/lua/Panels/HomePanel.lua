@@ -57,6 +57,9 @@ function HomePanel.Open(player, leave)
             VoiceManager.Instance:Stop()
             leave()
         end)
+        for _, screen in ipairs({ RosterPanel, TalePanel, TutorialPanel, AimPanel }) do
+            onClick(panel, "Screens/" .. screen.Name, screen.Open)
+        end
         greet(panel)
     end)
 end

@@ -1,0 +1,140 @@
+using System.Net;
+using System.Net.Sockets;
+using Qelt;
+using VelmorEngine.SceneManagement;
+using VelmorEngine.UI;
+
+namespace Moravell.Tests;
+
+/// <summary>The sample's screens beyond the home screen, opened from it by their buttons as a player would.</summary>
+public sealed class SampleScreensTests : IDisposable
+{
+    private const string Panels = "Canvas/Panels/";
+
+    private readonly HeadlessEngine engine = new();
+    private readonly FaultyServer web;
+
+    public SampleScreensTests()
+    {
+        engine.PackSample();
+        var manifest = engine.Folder["package/manifest.json"];
+        File.WriteAllText(
+            manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
+        web = new FaultyServer(engine.Folder["site"])
+        {
+            Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""",
+        };
+        engine.Activity.Meta["WEB_URL"] = web.Url;
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        web.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Chinese", "英雄名册", "英雄 1", "英雄 10000")]
+    [InlineData("English", "Heroes", "Hero 1", "Hero 10000")]
+    public void TheRosterShowsTenThousandHeroesInTheChosenLanguageWithAFewItems(
+        string language, string title, string first, string last)
+    {
+        OpenAtHome(language);
+        Assert.Equal(title, Find<Text>(Panels + "HomePanel/Screens/Roster/Label").Content);
+        Open("Roster");
+        Assert.Equal(title, Find<Text>(Panels + "RosterPanel/Dialog/Title").Content);
+        var grid = Find<ScrollView>(Panels + "RosterPanel/Dialog/Grid");
+        Assert.Equal(first, NameAt(grid, "0"));
+
+        grid.ScrollTo(Vector2.One);
+        engine.Step();
+        Assert.Contains(last, Enumerable.Range(0, grid.Content!.ChildCount)
+            .Select(slot => grid.Content.GetChild(slot).Require<Text>("Name").Content));
+        Assert.Equal(20, grid.Content!.ChildCount);
+        Assert.Equal(10, Find<ScrollView>(Panels + "RosterPanel/Dialog/Strip").Content!.ChildCount);
+    }
+
+    [Fact]
+    public void TheStoryTypesItsLinesWithTheirSpeakersPortraitsAndGoesOnAtAClick()
+    {
+        OpenAtHome("English");
+        Open("Tale");
+        engine.StepSeconds(0.5);
+        var line = Find<Text>(Panels + "TalePanel/Box/Lines/English");
+        var portrait = Find<Image>(Panels + "TalePanel/Box/Portrait");
+        Assert.StartsWith("<color=#9B7BEA><b>Knight</b></color>  We", line.Content);
+        Assert.Equal("hero-1", portrait.Sprite!.Name);
+
+        engine.Window.Click(new Vector2(640, 600));
+        engine.StepSeconds(0.2);
+        Assert.StartsWith("<color=#9B7BEA><b>Mage</b></color>", line.Content);
+        Assert.Equal("hero-2", portrait.Sprite!.Name);
+    }
+
+    [Fact]
+    public void TheTutorialShowsThreeStepsInTurnAndFinishesThemAll()
+    {
+        OpenAtHome("English");
+        Open("Tutorial");
+        engine.Click(Find<JButton>(Panels + "TutorialPanel/Dialog/Begin"));
+        engine.StepSeconds(0.1);
+        Assert.Equal("Move", Find<Text>(Panels + "TutorialPanel/Dialog/Tuto/TutoBar/tt1").Content);
+
+        engine.StepSeconds(5.2);
+        Assert.Equal("Strike", Find<Text>(Panels + "TutorialPanel/Dialog/Tuto/TutoBar/tt1").Content);
+        engine.StepSeconds(2.6);
+        var items = SceneObject.Find(Panels + "TutorialPanel/Dialog/Tuto/grid")!.Transform;
+        Assert.Equal(
+            ["Drag the hero forward:2", "Mind the enemy:2", "Tap a skill to attack:2"],
+            Enumerable.Range(1, 3).Select(index => items.GetChild(index)).Select(item =>
+                $"{item.Require<Text>("wct1").Content}:{item.Require<Animator>().GetInteger("state")}"));
+    }
+
+    [Fact]
+    public void ADragOnTheAimingPadLaysArrowsUntilItIsReleased()
+    {
+        OpenAtHome("English");
+        Open("Aim");
+        var arrows = SceneObject.Find(Panels + "AimPanel/Dialog/Pad/Arrows")!.Transform;
+        engine.Window.Press(new Vector2(300, 380));
+        engine.Step();
+        engine.Window.Move(new Vector2(320, 200));
+        engine.Step();
+        var shown = Enumerable.Range(0, arrows.ChildCount).Count(index => arrows.GetChild(index).SceneObject.IsActive);
+        Assert.True(shown > 0);
+
+        engine.Window.Release(new Vector2(320, 200));
+        engine.Step();
+        Assert.All(
+            Enumerable.Range(0, arrows.ChildCount), index => Assert.False(arrows.GetChild(index).SceneObject.IsActive));
+    }
+
+    private static string ClosedPort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener.LocalEndpoint.ToString()!;
+    }
+
+    private static T Find<T>(string path)
+        where T : Component => SceneObject.Find(path)!.Transform.Require<T>();
+
+    private static string NameAt(ScrollView grid, string index) => grid.Content!.Require<Text>($"{index}/Name").Content;
+
+    /// <summary>Starts the sample in that language and enters the home screen.</summary>
+    private void OpenAtHome(string language)
+    {
+        Preferences.SetString("SELECT_LAN", language);
+        SceneManager.LoadScene(Application.Manifest.StartScene);
+        engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
+        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.StepSeconds(1.5);
+    }
+
+    private void Open(string screen)
+    {
+        engine.Click(Find<JButton>($"{Panels}HomePanel/Screens/{screen}"));
+        engine.Step();
+        engine.Step();
+    }
+}
