@@ -8,7 +8,6 @@ require "Panels.SettingsPanel"
 require "Panels.RosterPanel"
 require "Panels.TalePanel"
 require "Panels.TutorialPanel"
-require "Panels.AimPanel"
 
 local scenes = { LoginScene = require "Scenes.Login" }
 

@@ -5,13 +5,10 @@ local texts = {
     ["home.roster"] = { "英雄名册", "Heroes" },
     ["home.tale"] = { "故事", "Story" },
     ["home.tutorial"] = { "教程", "Tutorial" },
-    ["home.aim"] = { "瞄准", "Aim" },
     ["roster.title"] = { "英雄名册", "Heroes" },
     ["roster.hint"] = { "一万名英雄，滚动查看", "Ten thousand heroes: scroll to see them all" },
     ["tutorial.title"] = { "教程", "Tutorial" },
     ["tutorial.start"] = { "开始", "Begin" },
-    ["aim.title"] = { "瞄准", "Aim" },
-    ["aim.hint"] = { "从骑士处拖动，瞄准石巨人", "Drag from the knight to aim at the golem" },
     ["tutorial.steps"] = {
         { "移动:拖动英雄前进", "观察:留意敌人的动向", "出击:点击技能进攻" },
         { "Move:Drag the hero forward", "Watch:Mind the enemy", "Strike:Tap a skill to attack" },

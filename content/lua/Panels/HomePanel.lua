@@ -57,7 +57,7 @@ function HomePanel.Open(player, leave)
             VoiceManager.Instance:Stop()
             leave()
         end)
-        for _, screen in ipairs({ RosterPanel, TalePanel, TutorialPanel, AimPanel }) do
+        for _, screen in ipairs({ RosterPanel, TalePanel, TutorialPanel }) do
             onClick(panel, "Screens/" .. screen.Name, screen.Open)
         end
         greet(panel)

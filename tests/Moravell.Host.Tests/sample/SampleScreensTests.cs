@@ -90,25 +90,6 @@ public sealed class SampleScreensTests : IDisposable
                 $"{item.Require<Text>("wct1").Content}:{item.Require<Animator>().GetInteger("state")}"));
     }
 
-    [Fact]
-    public void ADragOnTheAimingPadLaysArrowsUntilItIsReleased()
-    {
-        OpenAtHome("English");
-        Open("Aim");
-        var arrows = SceneObject.Find(Panels + "AimPanel/Dialog/Pad/Arrows")!.Transform;
-        engine.Window.Press(new Vector2(300, 380));
-        engine.Step();
-        engine.Window.Move(new Vector2(320, 200));
-        engine.Step();
-        var shown = Enumerable.Range(0, arrows.ChildCount).Count(index => arrows.GetChild(index).SceneObject.IsActive);
-        Assert.True(shown > 0);
-
-        engine.Window.Release(new Vector2(320, 200));
-        engine.Step();
-        Assert.All(
-            Enumerable.Range(0, arrows.ChildCount), index => Assert.False(arrows.GetChild(index).SceneObject.IsActive));
-    }
-
     private static string ClosedPort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
