@@ -50,6 +50,7 @@ function HomePanel.Open(player, leave)
         componentOf(panel, "TopBar/Level", UI.Text).Content = player.level and ("等级 " .. player.level) or "未连接服务器"
         dressFromUpdate(panel)
         onClick(panel, "TopBar/Settings", function() SettingsPanel.Open() end)
+        onClick(panel, "TopBar/Filter", function() require("Panels.MaskWordPanel").Open() end)
         onClick(panel, "TopBar/Leave", function()
             local panels = Moravell.LuaHelper.GetPanelManager()
             panels:ClosePanel("Settings")

@@ -12,16 +12,25 @@ internal static class ServeCommand
             Description = "The port on 127.0.0.1; 0 takes any free one.",
             DefaultValueFactory = _ => DevServer.DefaultPort,
         };
-        Command command = new("serve", "Runs the servers that a client talks to, on loopback.") { folder, port };
-        command.SetAction((given, stop) => Run(given.GetRequiredValue(folder).FullName, given.GetValue(port), stop));
+        Option<ushort> chatPort = new("--chat-port")
+        {
+            Description = "The port of the chat lines that the word filter's sample masks; 0 takes any free one.",
+            DefaultValueFactory = _ => ChatLineServer.DefaultPort,
+        };
+        Command command = new("serve", "Runs the servers that a client talks to, on loopback.")
+        {
+            folder, port, chatPort,
+        };
+        command.SetAction((given, stop) => Run(
+            given.GetRequiredValue(folder).FullName, given.GetValue(port), given.GetValue(chatPort), stop));
         return command;
     }
 
-    private static async Task Run(string folder, int port, CancellationToken stop)
+    private static async Task Run(string folder, int port, int chatPort, CancellationToken stop)
     {
         Log.Written += entry => Console.WriteLine(entry.Message);
-        await using var server = await DevServer.StartAsync(folder, port);
-        Console.WriteLine($"Serving {folder} at {server.Address}");
+        await using var server = await DevServer.StartAsync(folder, port, chatPort);
+        Console.WriteLine($"Serving {folder} at {server.Address}, and chat lines on port {server.ChatPort}");
         await server.WaitForShutdownAsync(stop);
     }
 }

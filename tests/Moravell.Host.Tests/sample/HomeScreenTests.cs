@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Orvan.ClientEngine.Plugins;
 using Qelt;
 using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
@@ -95,6 +96,26 @@ public sealed class HomeScreenTests : IDisposable
         engine.Restart();
         StartToLogin();
         AssertHeard(engine.Listen(4), 3.9, (Login, 0.5 * 0.3));
+    }
+
+    [Fact]
+    public void TheWordFilterScreenMasksTheLineInItsField()
+    {
+        const string screen = "Canvas/Panels/MaskWordPanel/Dialog";
+        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.StepSeconds(4.5);
+        engine.Click(Find<JButton>("Canvas/Panels/HomePanel/TopBar/Filter"));
+        engine.Step();
+
+        engine.Click(Find<JButton>($"{screen}/Buttons/Init"));
+        engine.StepUntil(() => MaskWord.IGetInitRes() != MaskWord.kKernelInitError);
+        Find<InputField>($"{screen}/Input").Text = "你这个坏。蛋";
+        engine.Click(Find<JButton>($"{screen}/Buttons/Replace"));
+        Assert.Equal("你这个*。*\n", Find<Text>($"{screen}/Output/Text").Content);
+        Assert.StartsWith("Length: 6\nElapsed: ", Find<Text>($"{screen}/Status").Content);
+
+        engine.Click(Find<JButton>($"{screen}/Close"));
+        Assert.Null(SceneObject.Find("Canvas/Panels/MaskWordPanel"));
     }
 
     private static string ClosedPort()

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using VelmorEngine.UI;
+
+namespace Moravell.Tests;
+
+public sealed class TestDownLoadTests : HeadlessEngine
+{
+    private readonly ConcurrentDictionary<string, int> asked = [];
+
+    private static string Entry(string path, string content) => $"{path}|{Util.md5(content)}|{content.Length}\n";
+
+    [Fact]
+    public void OnlyTheFilesThatDifferAreFetchedWhileTheSliderCountsThem()
+    {
+        Folder.Write(Stored("files.txt"), Entry("a.txt", "old alpha") + Entry("c.txt", "gamma"));
+        Folder.Write(Stored("c.txt"), "gamma");
+        Folder.Write(Stored("b/b.txt"), "an older beta");
+        var files = new Dictionary<string, string> { ["a.txt"] = "alpha", ["b/b.txt"] = "beta", ["c.txt"] = "gamma" };
+        using var server = Serve(files.Select(file => Entry(file.Key, file.Value)), path => files[path]);
+
+        var test = Start(server);
+        var slider = test.slider = test.SceneObject.AddComponent<Slider>();
+        StepUntil(() => TestDownLoad.finishDL);
+
+        Assert.Equal(["alpha", "beta"], new[] { "a.txt", "b/b.txt" }.Select(path => File.ReadAllText(Data(path))));
+        Assert.Equal(["/Android/a.txt", "/Android/b/b.txt", "/Android/files.txt"], asked.Keys.Order());
+        Assert.Equal((2, 2), (slider.Max, slider.Value));
+        Assert.Contains("downloadedcount >= update_list.Count", TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("../outside.txt")]
+    [InlineData("/tmp/outside.txt")]
+    [InlineData("b/../../outside.txt")]
+    public void AListThatLeavesTheDataFolderIsRefusedWhole(string path)
+    {
+        using var server = Serve([Entry("a.txt", "alpha"), Entry(path, "out")], _ => "out");
+
+        Start(server);
+        StepUntil(() => LogLines.Any(line => line.Contains("leaves the data folder")));
+        StepSeconds(0.5);
+
+        Assert.Equal(["/Android/files.txt"], asked.Keys);
+        Assert.False(File.Exists(Data("a.txt")));
+        Assert.Contains(TakeErrors(), error => error.Contains("leaves the data folder"));
+    }
+
+    [Fact]
+    public void AFailingFileIsTriedAFewTimesWithGrowingPausesAndThenGivenUp()
+    {
+        using var server = Serve(
+            [Entry("flaky.txt", "at last"), Entry("dead.txt", "never")],
+            path => path == "flaky.txt" && asked[$"/Android/{path}"] > 2 ? "at last" : null);
+
+        Start(server);
+        var started = Time.Now;
+        StepUntil(() => LogLines.Contains("The test update ends with 1 of 2 files missing."));
+
+        // Pauses of 1, 2, 4 and 8 seconds between the attempts.
+        Assert.InRange(Time.Now - started, 15, 17);
+        Assert.Equal("at last", File.ReadAllText(Data("flaky.txt")));
+        Assert.Equal(AsynDownloadMono.Tries, asked["/Android/dead.txt"]);
+        Assert.False(TestDownLoad.finishDL);
+        Assert.Equal(2 + AsynDownloadMono.Tries, TakeErrors().Count(error => error.StartsWith("fileUrlStr Error:")));
+    }
+
+    private string Data(string path) => Path.Combine(Util.DataPath2, path);
+
+    private string Stored(string path) => Path.GetRelativePath(Folder.Root, Data(path));
+
+    private TestDownLoad Start(RawHttpServer server)
+    {
+        TestDownLoad.TestServer = server.Url;
+        return new SceneObject("Test").AddComponent<TestDownLoad>();
+    }
+
+    /// <summary>A server with the list, and each file's text, or a failure where that is null.</summary>
+    private RawHttpServer Serve(IEnumerable<string> list, Func<string, string?> file) => new(path =>
+    {
+        asked.AddOrUpdate(path, 1, (_, count) => count + 1);
+        var text = path == "/Android/files.txt" ? string.Concat(list) : file(path["/Android/".Length..]);
+        return text is null ? RawHttpServer.Answer(500) : RawHttpServer.Ok(text);
+    });
+}
