@@ -30,7 +30,8 @@ internal static class ServeCommand
     {
         Log.Written += entry => Console.WriteLine(entry.Message);
         await using var server = await DevServer.StartAsync(folder, port, chatPort);
-        Console.WriteLine($"Serving {folder} at {server.Address}, and chat lines on port {server.ChatPort}");
+        // The address comes last, where a script that waits for this line finds it.
+        Console.WriteLine($"Serving {folder}, chat lines on port {server.ChatPort}, at {server.Address}");
         await server.WaitForShutdownAsync(stop);
     }
 }

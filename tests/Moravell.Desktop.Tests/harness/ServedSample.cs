@@ -10,7 +10,7 @@ internal sealed class ServedSample : IDisposable
     public ServedSample()
     {
         ChildProcess.Run("cp", ["-R", $"{Packed.Value}/.", Folder.Root]);
-        Server = new ChildProcess(Executables.Dev, ["serve", Folder.Root, "--port", "0"]);
+        Server = new ChildProcess(Executables.Dev, ["serve", Folder.Root, "--port", "0", "--chat-port", "0"]);
         Address = Server.WaitForLine("Serving ").Split(' ')[^1];
 
         var manifest = Path.Combine(PackageFolder, PackageManifest.FileName);
