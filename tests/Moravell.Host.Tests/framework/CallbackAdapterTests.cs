@@ -1,0 +1,51 @@
+namespace Moravell.Tests;
+
+public sealed class CallbackAdapterTests : IDisposable
+{
+    private readonly ScriptedEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheGestureAdaptersHearADragUntilThePurgeTakesTheirFunctionsOff()
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.IsOrthographic = true;
+        var box = new SceneObject("Box").AddComponent<BoxCollider>();
+        (box.Transform.Position, box.Size) = (new Vector3(0, 0, 10), new Vector3(2, 2, 1));
+        engine.Run("""
+            seen = {}
+            local M, Util = Velmor.Gestures.GestureManager, Moravell.Util
+            local function note(name)
+                return function(g) seen[#seen + 1] = ("%s %d %d"):format(name, g.FingerIndex, g.Position.X) end
+            end
+            M.TouchStart = M.TouchStart + Util.GestureTouchStartCallback(note("start"))
+            M.TouchDown = M.TouchDown + Util.GestureTouchDownCallback(note("down"))
+            M.TouchUp = M.TouchUp + Util.GestureTouchUpCallback(note("up"))
+            M.DragStart = M.DragStart + Util.GestureDragStartCallback(note("drag start"))
+            M.Drag = M.Drag + Util.GestureDragCallback(note("drag"))
+            M.DragEnd = M.DragEnd + Util.GestureDragEndCallback(note("drag end"))
+            """);
+        Drag();
+        Assert.Equal(
+            ["start 0 640", "down 0 700", "drag start 0 700", "down 0 760", "drag 0 760", "up 0 760", "drag end 0 760"],
+            engine.Get<string[]>("seen"));
+        Assert.Equal(6, Util.luafunctiondelegate.Count);
+
+        engine.Run("Moravell.Util.GCCollect() seen = {}");
+        Drag();
+        Assert.Empty(engine.Get<string[]>("seen"));
+    }
+
+    private void Drag()
+    {
+        engine.Window.Press(new Vector2(640, 360));
+        engine.Step();
+        engine.Window.Move(new Vector2(700, 360));
+        engine.Step();
+        engine.Window.Move(new Vector2(760, 360));
+        engine.Step();
+        engine.Window.Release(new Vector2(760, 360));
+        engine.Step(2);
+    }
+}
