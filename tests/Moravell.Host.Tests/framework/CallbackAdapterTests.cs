@@ -37,6 +37,45 @@ public sealed class CallbackAdapterTests : IDisposable
         Assert.Empty(engine.Get<string[]>("seen"));
     }
 
+    [Fact]
+    public void TheAttributionAdaptersHearTheClientsAnswersAndTheSessionsKeepTheirFunction()
+    {
+        engine.Run("""
+            seen = {}
+            local A, Util = com.velmor.attribution, Moravell.Util
+            local function note(name) return function(answer) seen[#seen + 1] = name .. " " .. answer.Message end end
+            local config = A.AttributionConfig.New("token", A.AttributionEnvironment.Sandbox)
+            config.AttributionChanged = Util.LuaFunctionToAttributionChangedDelegate(function(attribution)
+                seen[#seen + 1] = "changed " .. attribution.Network
+            end)
+            config.SessionTracked = Util.LuaFunctionToAttributionSessionSuccess(note("session"))
+            config.EventTracked = Util.LuaFunctionToAttributionEventSuccess(note("tracked"))
+            config.EventFailed = Util.LuaFunctionToAttributionEventFailure(note("failed"))
+            A.Attributor.Start(config)
+            A.Attributor.TrackEvent(A.AttributionEvent.New("level"))
+            A.Attributor.TrackEvent(A.AttributionEvent.New(""))
+            linked = Util.LuaFunctionToDeferredDeeplinkCallback(function(link) seen[#seen + 1] = "link " .. link end)
+            function kept(failure) seen[#seen + 1] = "kept " .. failure.Message end
+            function held(failure) seen[#seen + 1] = "held " .. failure.Message end
+            """);
+        engine.Step();
+        engine.Get<Action<string>>("linked")("moravell://home");
+
+        var kept = engine.Lua.GetFunction("kept")!;
+        var held = engine.Lua.GetFunction("held")!;
+        var sessionFailed = Util.LuaFunctionToAttributionSessionFailure(kept);
+        _ = Util.LuaFunctionToAttributionEventFailure(held);
+        kept.Dispose();
+        held.Dispose();
+        Assert.Equal((true, false), (kept.IsAlive, held.IsAlive));
+        sessionFailed(new com.velmor.attribution.SessionFailure { Message = "later" });
+        Assert.Equal(
+        [
+            "changed Organic", "session Session recorded", "tracked Event recorded", "failed The event has no token.",
+            "link moravell://home", "kept later",
+        ], engine.Get<string[]>("seen"));
+    }
+
     private void Drag()
     {
         engine.Window.Press(new Vector2(640, 360));
