@@ -1,3 +1,5 @@
+using Tessaly.SDK;
+
 namespace Moravell.Tests;
 
 public sealed class CallbackAdapterTests : IDisposable
@@ -74,6 +76,29 @@ public sealed class CallbackAdapterTests : IDisposable
             "changed Organic", "session Session recorded", "tracked Event recorded", "failed The event has no token.",
             "link moravell://home", "kept later",
         ], engine.Get<string[]>("seen"));
+    }
+
+    [Fact]
+    public void TheLoginAdapterHandsTheServicesAnswersToTheMainThreadInTheirOrder()
+    {
+        engine.Run("""
+            seen = {}
+            callback = Moravell.Util.LuaFunctionToTessalyLoginCallback(function(first, second)
+                seen[#seen + 1] = ("%s %s %s"):format(type(first), first, second)
+            end)
+            """);
+        var callback = engine.Get<TessalyLoginCallback>("callback");
+        var service = new Thread(() =>
+        {
+            callback.onLoginFailed("1001", "wrong password");
+            callback.onLoginSuccess("""{"uid":7}""");
+        });
+        service.Start();
+        service.Join();
+        Assert.Empty(engine.Get<string[]>("seen"));
+
+        engine.Step();
+        Assert.Equal(["string 1001 wrong password", """number 0 {"uid":7}"""], engine.Get<string[]>("seen"));
     }
 
     private void Drag()
