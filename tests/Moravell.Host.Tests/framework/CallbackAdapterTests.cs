@@ -9,7 +9,7 @@ public sealed class CallbackAdapterTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void TheGestureAdaptersHearADragUntilThePurgeTakesTheirFunctionsOff()
+    public void TheGestureAdaptersHearADragUntilThePurgeTakesTheirFunctionsOffButNotOffTheScriptsOwn()
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         camera.IsOrthographic = true;
@@ -27,16 +27,19 @@ public sealed class CallbackAdapterTests : IDisposable
             M.DragStart = M.DragStart + Util.GestureDragStartCallback(note("drag start"))
             M.Drag = M.Drag + Util.GestureDragCallback(note("drag"))
             M.DragEnd = M.DragEnd + Util.GestureDragEndCallback(note("drag end"))
+            M.DragEnd = M.DragEnd + M.DragEndHandler(note("own"))
             """);
         Drag();
         Assert.Equal(
-            ["start 0 640", "down 0 700", "drag start 0 700", "down 0 760", "drag 0 760", "up 0 760", "drag end 0 760"],
-            engine.Get<string[]>("seen"));
+            [
+                "start 0 640", "down 0 700", "drag start 0 700", "down 0 760", "drag 0 760", "up 0 760",
+                "drag end 0 760", "own 0 760",
+            ], engine.Get<string[]>("seen"));
         Assert.Equal(6, Util.luafunctiondelegate.Count);
 
         engine.Run("Moravell.Util.GCCollect() seen = {}");
         Drag();
-        Assert.Empty(engine.Get<string[]>("seen"));
+        Assert.Equal(["own 0 760"], engine.Get<string[]>("seen"));
     }
 
     [Fact]
