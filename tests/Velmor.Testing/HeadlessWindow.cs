@@ -30,6 +30,10 @@ public sealed class HeadlessWindow : IWindow
         Release(point);
     }
 
+    /// <summary>A touch event of that finger, which counts apart from the mouse.</summary>
+    public void Touch(WindowEventKind kind, long finger, Vector2 point) =>
+        Send(new(kind) { Finger = finger, Position = point });
+
     /// <summary>Presses the keys in order and lets go in reverse, as for a shortcut.</summary>
     public void Tap(params Key[] keys)
     {

@@ -26,7 +26,11 @@ internal sealed unsafe partial class SdlWindow
 
     private WindowEvent? Translate(SDL_Event raw) => raw.Type switch
     {
-        SDL_EVENT_MOUSE_MOTION => new(WindowEventKind.PointerMoved) { Position = ToScreen(raw.motion.x, raw.motion.y) },
+        SDL_EVENT_MOUSE_MOTION => new(WindowEventKind.PointerMoved)
+        {
+            Position = ToScreen(raw.motion.x, raw.motion.y),
+            IsFromTouch = raw.motion.which == SDL3.SDL_TOUCH_MOUSEID,
+        },
         SDL_EVENT_MOUSE_BUTTON_DOWN => Translate(WindowEventKind.PointerDown, raw.button),
         SDL_EVENT_MOUSE_BUTTON_UP => Translate(WindowEventKind.PointerUp, raw.button),
         SDL_EVENT_MOUSE_WHEEL => new(WindowEventKind.Wheel)
@@ -34,6 +38,9 @@ internal sealed unsafe partial class SdlWindow
             Position = ToScreen(raw.wheel.mouse_x, raw.wheel.mouse_y),
             Scroll = new Vector2(raw.wheel.x, raw.wheel.y),
         },
+        SDL_EVENT_FINGER_DOWN => Translate(WindowEventKind.TouchDown, raw.tfinger),
+        SDL_EVENT_FINGER_MOTION => Translate(WindowEventKind.TouchMoved, raw.tfinger),
+        SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED => Translate(WindowEventKind.TouchUp, raw.tfinger),
         SDL_EVENT_KEY_DOWN => Translate(WindowEventKind.KeyDown, raw.key),
         SDL_EVENT_KEY_UP => Translate(WindowEventKind.KeyUp, raw.key),
         SDL_EVENT_TEXT_INPUT => new(WindowEventKind.TextEntered) { Text = raw.text.GetText() ?? "" },
@@ -53,8 +60,22 @@ internal sealed unsafe partial class SdlWindow
             SDLButton.SDL_BUTTON_MIDDLE => PointerButton.Middle,
             _ => null,
         };
-        return known is { } button ? new(kind) { Button = button, Position = ToScreen(click.x, click.y) } : null;
+        return known is { } button
+            ? new(kind)
+            {
+                Button = button,
+                Position = ToScreen(click.x, click.y),
+                IsFromTouch = click.which == SDL3.SDL_TOUCH_MOUSEID,
+            }
+            : null;
     }
+
+    // A finger's point is a fraction of the window.
+    private WindowEvent Translate(WindowEventKind kind, SDL_TouchFingerEvent touch) => new(kind)
+    {
+        Finger = (long)(ulong)touch.fingerID,
+        Position = new Vector2(touch.x * Width, Height - 1 - touch.y * Height),
+    };
 
     private static WindowEvent Translate(WindowEventKind kind, SDL_KeyboardEvent stroke) =>
         new(kind) { Key = SdlKeys.Translate(stroke.key), IsRepeat = stroke.repeat };

@@ -8,6 +8,12 @@ public readonly record struct WindowEvent(WindowEventKind Kind)
 
     public PointerButton Button { get; init; }
 
+    /// <summary>Which finger a touch event is of, the same number from its touch down to its touch up.</summary>
+    public long Finger { get; init; }
+
+    /// <summary>True for a pointer event that the window made up from a touch, which also has its own events.</summary>
+    public bool IsFromTouch { get; init; }
+
     /// <summary>The notches that the wheel turned; positive is to the right and away from the player.</summary>
     public Vector2 Scroll { get; init; }
 

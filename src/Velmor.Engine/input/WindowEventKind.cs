@@ -6,6 +6,13 @@ public enum WindowEventKind
     PointerDown,
     PointerUp,
     Wheel,
+
+    /// <summary>A finger touched the screen; the mouse's events are not counted among these.</summary>
+    TouchDown,
+
+    TouchMoved,
+
+    TouchUp,
     KeyDown,
     KeyUp,
 

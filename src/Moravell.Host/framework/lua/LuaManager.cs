@@ -1,3 +1,4 @@
+using Velmor.Gestures;
 using Velmor.Lua;
 
 namespace Moravell;
@@ -85,5 +86,9 @@ public class LuaManager : Manager
 
         loop = SceneObject.AddComponent<LuaLooper>();
         loop.State = lua;
+
+        // The scripts are the ones that listen for gestures; a restart of the scripts keeps the recogniser.
+        if (GetComponent<GestureRecognizer>() is null)
+            SceneObject.AddComponent<GestureRecognizer>();
     }
 }

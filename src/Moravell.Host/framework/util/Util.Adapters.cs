@@ -1,3 +1,4 @@
+using Velmor.Gestures;
 using Velmor.Lua;
 using Velmor.Tweening;
 using VelmorEngine.Events;
@@ -19,6 +20,24 @@ public partial class Util
     public static VelmorAction ToVelmorAction(LuaFunction? f) => Record<VelmorAction>(f);
 
     public static VelmorAction<float> ToSliderChangeCallBack(LuaFunction? f) => Record<VelmorAction<float>>(f);
+
+    public static GestureManager.DragStartHandler GestureDragStartCallback(LuaFunction? f) =>
+        Record<GestureManager.DragStartHandler>(f);
+
+    public static GestureManager.DragHandler GestureDragCallback(LuaFunction? f) =>
+        Record<GestureManager.DragHandler>(f);
+
+    public static GestureManager.DragEndHandler GestureDragEndCallback(LuaFunction? f) =>
+        Record<GestureManager.DragEndHandler>(f);
+
+    public static GestureManager.TouchDownHandler GestureTouchDownCallback(LuaFunction? f) =>
+        Record<GestureManager.TouchDownHandler>(f);
+
+    public static GestureManager.TouchStartHandler GestureTouchStartCallback(LuaFunction? f) =>
+        Record<GestureManager.TouchStartHandler>(f);
+
+    public static GestureManager.TouchUpHandler GestureTouchUpCallback(LuaFunction? f) =>
+        Record<GestureManager.TouchUpHandler>(f);
 
     /// <summary>Calls the function with the text whenever the editing of the object's input field ends.</summary>
     public static void AddInputFieldEndEditHandler(SceneObject? go, LuaFunction? f)
