@@ -1,0 +1,3 @@
+using Velmor.Lua;
+
+[assembly: Bind(typeof(BuffFx))]
