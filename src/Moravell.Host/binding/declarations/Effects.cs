@@ -1,3 +1,4 @@
 using Velmor.Lua;
 
 [assembly: Bind(typeof(BuffFx))]
+[assembly: Bind(typeof(Qelt.TweenArgs))]
