@@ -18,7 +18,7 @@ public sealed class ShakeAndBarsTests : IDisposable
     {
         var shaken = engine.Set("shaken", new SceneObject("Shaken"));
         shaken.Transform.LocalPosition = new Vector3(1, 2, 0);
-        engine.Run($"ShakeManager.{call}(shaken, 0.5, {dir}, 3)");
+        engine.Run($"assert(tostring(ShakeManager.New()) ~= nil) ShakeManager.{call}(shaken, 0.5, {dir}, 3)");
 
         var offsets = new List<Vector3>();
         for (var frame = 0; frame < 9; frame++)
