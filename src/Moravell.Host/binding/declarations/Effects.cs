@@ -1,0 +1,6 @@
+using Velmor.Lua;
+
+[assembly: Bind(typeof(BuffFx), Only = "DisableEffect DisableEffect2 AutoDestroy go_active go_not_active")]
+[assembly: Bind(typeof(ShakeManager), Only = "New ShakeObj ShakeCamera")]
+[assembly: Bind(typeof(scan), Only = "Init Show SetWave ShowTween cubeNum cubeLenth attenuation onceTime delayTime")]
+[assembly: Bind(typeof(Qelt.TweenArgs), Only = "Speed Ease")]
