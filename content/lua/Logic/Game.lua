@@ -13,6 +13,8 @@ local scenes = { LoginScene = require "Scenes.Login" }
 
 function Game.OnSceneStart(name)
     print("Scene started: " .. name)
+    -- What Lua still holds of the scene before goes, before this one makes anything.
+    Moravell.Util.GCCollect()
     if scenes[name] then
         scenes[name].Start()
     end
