@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -8,7 +7,7 @@ namespace Moravell.Dev;
 /// The word filter's sample fetches a chat line here to filter: this takes what the client sends first, answers with
 /// it and a line to mask, and hangs up, which tells the client that the answer is whole.
 /// </summary>
-internal sealed class ChatLineServer : IDisposable
+internal sealed class ChatLineServer : LoopbackServer
 {
     public const ushort DefaultPort = 8810;
 
@@ -17,39 +16,17 @@ internal sealed class ChatLineServer : IDisposable
 
     private const int LongestGreeting = 4096;
 
-    private readonly TcpListener listener;
-    private readonly CancellationTokenSource stopping = new();
-
     /// <param name="port">0 takes any free port.</param>
     public ChatLineServer(int port)
-    {
-        listener = new TcpListener(IPAddress.Loopback, port);
-        listener.Start();
-        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        Background.Run(Accept);
-    }
+        : base(port) => Start();
 
-    public int Port { get; }
-
-    public void Dispose() => stopping.Cancel();
-
-    private async Task Accept()
-    {
-        using var listening = listener;
-        while (true)
-        {
-            var client = await listener.AcceptSocketAsync(stopping.Token);
-            _ = Background.Run(() => Serve(client));
-        }
-    }
-
-    private async Task Serve(Socket client)
+    protected override async Task Serve(Socket client)
     {
         await using var stream = new NetworkStream(client, ownsSocket: true);
         try
         {
             var greeting = new byte[LongestGreeting];
-            var count = await stream.ReadAsync(greeting, stopping.Token);
+            var count = await stream.ReadAsync(greeting, Stopping);
             await stream.WriteAsync(Encoding.UTF8.GetBytes($"{Encoding.UTF8.GetString(greeting, 0, count)} {Line}"));
             client.Shutdown(SocketShutdown.Both);
         }

@@ -1,39 +1,21 @@
-using System.Net;
 using System.Net.Sockets;
 
 namespace Moravell.Dev;
 
 /// <summary>Listens on a free port of loopback, and answers each frame with one frame.</summary>
-internal sealed class FrameServer : IDisposable
+internal sealed class FrameServer : LoopbackServer
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource stopping = new();
     private readonly FrameFormat format;
     private readonly Func<byte[], byte[]> answer;
 
     public FrameServer(FrameFormat format, Func<byte[], byte[]> answer)
+        : base(0)
     {
         (this.format, this.answer) = (format, answer);
-        listener.Start();
-        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        Background.Run(Accept);
+        Start();
     }
 
-    public int Port { get; }
-
-    public void Dispose() => stopping.Cancel();
-
-    private async Task Accept()
-    {
-        using var listening = listener;
-        while (true)
-        {
-            var client = await listener.AcceptSocketAsync(stopping.Token);
-            _ = Background.Run(() => Serve(client));
-        }
-    }
-
-    private async Task Serve(Socket client)
+    protected override async Task Serve(Socket client)
     {
         client.NoDelay = true;
         await using var stream = new NetworkStream(client, ownsSocket: true);
@@ -42,7 +24,7 @@ internal sealed class FrameServer : IDisposable
             while (true)
             {
                 var payload = await Read(stream, format.ReadLength(await Read(stream, FrameFormat.HeaderLength)));
-                await stream.WriteAsync(format.Frame(answer(payload)), stopping.Token);
+                await stream.WriteAsync(format.Frame(answer(payload)), Stopping);
             }
         }
         catch (IOException)
@@ -54,7 +36,7 @@ internal sealed class FrameServer : IDisposable
     private async Task<byte[]> Read(Stream stream, int count)
     {
         var bytes = new byte[count];
-        await stream.ReadExactlyAsync(bytes, stopping.Token);
+        await stream.ReadExactlyAsync(bytes, Stopping);
         return bytes;
     }
 }
