@@ -1,9 +1,8 @@
-using System.Net;
-using System.Net.Sockets;
 using Orvan.ClientEngine.Plugins;
 using Qelt;
 using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
+using static Moravell.Tests.OfflineSample;
 
 namespace Moravell.Tests;
 
@@ -25,7 +24,7 @@ public sealed class HomeScreenTests : IDisposable
 
     public HomeScreenTests()
     {
-        engine.PackSample();
+        web = engine.PackOffline();
         foreach (var (kind, name, hertz, seconds) in new[]
         {
             ("bgm", "login", Login, 2), ("bgm", "home", Home, 2), ("voice", "jp_greeting", Greeting, 1),
@@ -33,16 +32,6 @@ public sealed class HomeScreenTests : IDisposable
         })
             engine.AddSound(kind, name, hertz, seconds);
 
-        // No game server answers, whatever else runs on this machine, so the login scene greets the player itself.
-        // The web server only says that there is nothing to update.
-        var manifest = engine.Folder["package/manifest.json"];
-        File.WriteAllText(
-            manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
-        web = new FaultyServer(engine.Folder["site"])
-        {
-            Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""",
-        };
-        engine.Activity.Meta["WEB_URL"] = web.Url;
         StartToLogin();
     }
 
@@ -118,15 +107,6 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Null(SceneObject.Find("Canvas/Panels/MaskWordPanel"));
     }
 
-    private static string ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return listener.LocalEndpoint.ToString()!;
-    }
-
-    private static T Find<T>(string path)
-        where T : Component => SceneObject.Find(path)!.Transform.Require<T>();
 
     /// <summary>Asserts the volumes of tones at a moment of the recording.</summary>
     private static void AssertHeard(Recording heard, double seconds, params (int Hertz, double Volume)[] tones)

@@ -1,8 +1,7 @@
-using System.Net;
-using System.Net.Sockets;
 using Qelt;
 using VelmorEngine.SceneManagement;
 using VelmorEngine.UI;
+using static Moravell.Tests.OfflineSample;
 
 namespace Moravell.Tests;
 
@@ -14,18 +13,7 @@ public sealed class SampleScreensTests : IDisposable
     private readonly HeadlessEngine engine = new();
     private readonly FaultyServer web;
 
-    public SampleScreensTests()
-    {
-        engine.PackSample();
-        var manifest = engine.Folder["package/manifest.json"];
-        File.WriteAllText(
-            manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));
-        web = new FaultyServer(engine.Folder["site"])
-        {
-            Config = """{ "obj": { "check_status": "0", "is_update": 0 } }""",
-        };
-        engine.Activity.Meta["WEB_URL"] = web.Url;
-    }
+    public SampleScreensTests() => web = engine.PackOffline();
 
     public void Dispose()
     {
@@ -90,15 +78,6 @@ public sealed class SampleScreensTests : IDisposable
                 $"{item.Require<Text>("wct1").Content}:{item.Require<Animator>().GetInteger("state")}"));
     }
 
-    private static string ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return listener.LocalEndpoint.ToString()!;
-    }
-
-    private static T Find<T>(string path)
-        where T : Component => SceneObject.Find(path)!.Transform.Require<T>();
 
     private static string NameAt(ScrollView grid, string index) => grid.Content!.Require<Text>($"{index}/Name").Content;
 
