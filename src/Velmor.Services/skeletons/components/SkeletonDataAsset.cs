@@ -54,6 +54,16 @@ public sealed class SkeletonDataAsset : EngineObject
         return skeletonData;
     }
 
+    /// <summary>A new skeleton of the data, in the skin; none or "default" leaves the default skin alone.</summary>
+    /// <exception cref="ContentException">The file is not a skeleton that its atlases can show.</exception>
+    public Skeleton NewSkeleton(string? skinName)
+    {
+        var skeleton = new Skeleton(GetSkeletonData());
+        if (!string.IsNullOrEmpty(skinName) && skinName != SkeletonJson.DefaultSkinName)
+            skeleton.SetSkin(skinName);
+        return skeleton;
+    }
+
     /// <summary>The mix durations of the file's animations, which a new animation state starts with.</summary>
     public AnimationStateData GetAnimationStateData()
     {

@@ -66,10 +66,7 @@ public sealed class SkeletonGraphic : MaskableGraphic
         if (SkeletonDataAsset == null)
             return;
 
-        var skeleton = new Skeleton(SkeletonDataAsset.GetSkeletonData());
-        if (!string.IsNullOrEmpty(InitialSkinName) && InitialSkinName != SkeletonJson.DefaultSkinName)
-            skeleton.SetSkin(InitialSkinName);
-        Skeleton = skeleton;
+        Skeleton = SkeletonDataAsset.NewSkeleton(InitialSkinName);
         AnimationState = new AnimationState(SkeletonDataAsset.GetAnimationStateData());
         list_animations.Add(this);
         if (!string.IsNullOrEmpty(StartingAnimation))

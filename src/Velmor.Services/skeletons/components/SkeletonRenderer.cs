@@ -63,10 +63,7 @@ public class SkeletonRenderer : Renderer
         if (SkeletonDataAsset == null)
             return;
 
-        var skeleton = new Skeleton(SkeletonDataAsset.GetSkeletonData());
-        if (!string.IsNullOrEmpty(InitialSkinName) && InitialSkinName != SkeletonJson.DefaultSkinName)
-            skeleton.SetSkin(InitialSkinName);
-        Skeleton = skeleton;
+        Skeleton = SkeletonDataAsset.NewSkeleton(InitialSkinName);
         OnInitialized();
         Initialized?.Invoke(this);
     }
