@@ -5,6 +5,7 @@ RootCommand tool = new("Packs Moravell's content, and serves it as the game's se
 {
     PackCommand.Create(),
     ServeCommand.Create(),
+    ReferenceCommand.Create(),
 };
 
 try

@@ -19,5 +19,6 @@ public sealed class BindingGenerator : IIncrementalGenerator
             output.AddSource($"{bound.Identifier}Wrap.g.cs", ClassWriter.Write(bound));
         output.AddSource("LuaBinder.g.cs", BinderWriter.Write(classes, callbacks));
         output.AddSource("DelegateFactory.g.cs", CallbackWriter.Write(callbacks));
+        output.AddSource("LuaBinder.Reference.g.cs", ReferenceWriter.Write(classes, callbacks));
     }
 }

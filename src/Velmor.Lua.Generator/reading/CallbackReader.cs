@@ -9,5 +9,6 @@ internal static class CallbackReader
         Names.Identifier(type),
         Names.Path(type),
         [.. type.DelegateInvokeMethod!.Parameters.Select(parameter => Names.InCode(parameter.Type))],
-        Names.InCode(type.DelegateInvokeMethod.ReturnType));
+        Names.InCode(type.DelegateInvokeMethod.ReturnType),
+        Names.Shown(type.DelegateInvokeMethod));
 }

@@ -67,7 +67,8 @@ internal static class ClassReader
         // A script holds a copy of a structure, and writing to that would be lost.
         canWrite &= symbol.IsStatic || !symbol.ContainingType.IsValueType;
         var type = Names.InCode(symbol.ValueType());
-        return new BoundVariable(symbol.Name, type, symbol.IsStatic, canRead, canWrite, symbol is IEventSymbol);
+        var shown = Names.Shown(symbol.ValueType());
+        return new BoundVariable(symbol.Name, type, shown, symbol.IsStatic, canRead, canWrite, symbol is IEventSymbol);
     }
 
     private static BoundFunction ReadFunction(INamedTypeSymbol type, IGrouping<string, IMethodSymbol> overloads) => new(
@@ -82,7 +83,8 @@ internal static class ClassReader
         var parameters = method.Parameters.Select(ReadParameter);
         if (!method.IsStatic && !isConstructor)
             parameters = parameters.Prepend(new Parameter(type, ParameterRole.Self));
-        return new Overload(CallOf(type, method), [.. parameters], isConstructor || !method.ReturnsVoid);
+        var hasResult = isConstructor || !method.ReturnsVoid;
+        return new Overload(CallOf(type, method), [.. parameters], hasResult, Names.Shown(method));
     }
 
     private static Parameter ReadParameter(IParameterSymbol parameter) => new(

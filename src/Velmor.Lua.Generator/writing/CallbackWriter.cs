@@ -21,7 +21,7 @@ internal sealed class CallbackWriter(BoundCallback callback, SourceFile file)
         {
             file.Block("private void AddDeclared()", () =>
             {
-                foreach (var (type, name, _, _, _) in callbacks)
+                foreach (var (type, name, _, _, _, _) in callbacks)
                     file.Line($"Add<{type}>({name}, Check_{name}, Push_{name});");
             });
             foreach (var callback in callbacks)
@@ -32,7 +32,7 @@ internal sealed class CallbackWriter(BoundCallback callback, SourceFile file)
 
     private void WriteMembers()
     {
-        var (type, name, _, _, _) = callback;
+        var (type, name, _, _, _, _) = callback;
         file.Block($"public {type} {name}(LuaFunction func, LuaTable self, bool flag)", WriteFactory);
         file.Line($"private bool Check_{name}(LuaStack L, int pos) => Callbacks.IsObjectOf(L, pos, typeof({type}));");
         file.Line($"private void Push_{name}(LuaStack L, {type} value) => L.PushObject(value);");

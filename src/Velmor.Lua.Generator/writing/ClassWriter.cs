@@ -37,7 +37,7 @@ internal sealed class ClassWriter(BoundClass bound, SourceFile file)
         if (!bound.IsLibrary)
             file.Line("table.TextForm();");
 
-        foreach (var (name, _, _, canRead, canWrite, isEvent) in bound.Variables)
+        foreach (var (name, _, _, _, canRead, canWrite, isEvent) in bound.Variables)
         {
             var setter = isEvent ? "HostEvent.Assign" : canWrite ? $"set_{name}" : "null";
             file.Line($"""table.Variable("{name}", {(canRead ? $"get_{name}" : "null")}, {setter});""");

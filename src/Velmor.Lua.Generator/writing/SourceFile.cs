@@ -10,6 +10,9 @@ internal sealed class SourceFile
 
     public void Line(string line) => text.Append(' ', depth * 4).Append(line).Append('\n');
 
+    /// <summary>Text as it stands, without indentation: the lines of a raw string.</summary>
+    public void Raw(string lines) => text.Append(lines);
+
     public void Block(string header, Action writeBody)
     {
         Line(header);
