@@ -1,6 +1,6 @@
 using VelmorEngine.UI;
 
-/// <summary>Draws its image's material, and so everything else that uses it, in the queue of see-through things.</summary>
+/// <summary>Puts its image's material, shared with whatever else uses it, in the see-through queue.</summary>
 public sealed class RenderUpdater : ScriptComponent
 {
     private const int SeeThroughQueue = 3000;

@@ -59,10 +59,10 @@ public abstract class OffsetScroller : ScriptComponent
         currentTextureOffset = originalTextureOffset;
     }
 
-    /// <summary>Whether the offsets have come to their end, after one axis has moved; the step is then not shown.</summary>
+    /// <summary>Whether the scroll is over once u has moved; the step that ends it is not shown.</summary>
     protected virtual bool HasEndedX() => false;
 
-    /// <inheritdoc cref="HasEndedX"/>
+    /// <summary>Whether the scroll is over once v has moved; the step that ends it is not shown.</summary>
     protected virtual bool HasEndedY() => false;
 
     private IEnumerator Scroll()
