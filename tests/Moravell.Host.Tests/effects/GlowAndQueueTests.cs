@@ -71,6 +71,27 @@ public sealed class GlowAndQueueTests : IDisposable
         Assert.Equal((3000, 2450), (shared.RenderQueue, mesh.Material.RenderQueue));
     }
 
+    [Fact]
+    public void TheComponentsThatNoPageOfTheGalleryShowsLoadFromATemplate()
+    {
+        engine.AddResources(("fx/Queued.template.json", """
+            {
+              "MeshRenderer": {},
+              "UVSpriteOffset": { "UseX": true, "StartOffsetX": 0.2, "EndOffsetX": 0.6, "SpeedX": 0.4 },
+              "RendererQueueEdit": { "RenderQueue": 2450 },
+              "/Canvas": { "Canvas": {}, "/Veil": { "Image": {}, "RenderUpdater": {} } }
+            }
+            """));
+
+        var queued = Template.Copy(Resources.Load<SceneObject>("fx/Queued")!);
+        engine.Step(8, Frame);
+
+        Assert.Empty(engine.TakeErrors());
+        var material = queued.GetComponent<MeshRenderer>()!.Material;
+        Assert.Equal(2450, material.RenderQueue);
+        Assert.Equal(0.5f, material.GetTextureOffset(Material.MainTextureName).X, 0.0001f); // the last short of 0.6
+    }
+
     private (MeshRenderer Mesh, UVSpriteGlowAlpha Pulse) Pulse(float time1, float time2, float time3)
     {
         shared.SetColor("_GlowColor", Gold);
