@@ -90,6 +90,10 @@ public sealed class GlowAndQueueTests : IDisposable
         var material = queued.GetComponent<MeshRenderer>()!.Material;
         Assert.Equal(2450, material.RenderQueue);
         Assert.Equal(0.5f, material.GetTextureOffset(Material.MainTextureName).X, 0.0001f); // the last short of 0.6
+
+        queued.Destroy();
+        engine.Step();
+        Assert.Empty(engine.TakeErrors());
     }
 
     private (MeshRenderer Mesh, UVSpriteGlowAlpha Pulse) Pulse(float time1, float time2, float time3)
