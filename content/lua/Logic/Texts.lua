@@ -2,6 +2,25 @@
 local Texts = {}
 
 local texts = {
+    ["login.offline"] = { "未连接服务器，稍后重试…", "Not connected: trying again soon…" },
+    ["login.finding"] = { "正在寻找服务器…", "Looking for the server…" },
+    ["login.connecting"] = { "正在连接服务器…", "Connecting to the server…" },
+    ["login.connected"] = { "已连接服务器", "Connected to the server" },
+    ["login.welcome"] = { "欢迎，%s", "Welcome, %s" },
+    ["login.welcomeLevel"] = { "欢迎，%s（等级 %d）", "Welcome, %s (level %d)" },
+    ["login.name"] = { "名字", "Name" },
+    ["login.password"] = { "密码（至少 6 个字符）", "Password (6 characters or more)" },
+    ["login.signup"] = { "注册", "Sign up" },
+    ["login.login"] = { "登录", "Log in" },
+    ["login.asking"] = { "请稍候…", "One moment…" },
+    ["login.made"] = { "账号已创建，请登录", "Your account is ready: log in" },
+    ["login.taken"] = { "这个名字已有人用了，换一个吧", "That name is taken: choose another" },
+    ["login.wrong"] = { "密码不对，请再试一次", "Wrong password: try again" },
+    ["login.unknown"] = { "没有这个名字的账号，请先注册", "No account has that name: sign up first" },
+    ["login.invalid"] = {
+        "名字为 1 到 32 个字符，密码为 6 到 128 个字符", "A name has 1 to 32 characters, a password 6 to 128",
+    },
+    ["login.failed"] = { "账号服务出错（%s）", "The account service failed (%s)" },
     ["home.roster"] = { "英雄名册", "Heroes" },
     ["home.tale"] = { "故事", "Story" },
     ["home.tutorial"] = { "教程", "Tutorial" },
