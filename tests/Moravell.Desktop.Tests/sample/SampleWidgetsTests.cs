@@ -21,9 +21,7 @@ public sealed class SampleWidgetsTests
         using var client = sample.StartClient($"{Width}x{Height}");
         client.WaitForLog("before wait pause 55 12");
         Click(client, 156, -141);
-        client.WaitForLog("Scene started: LoginScene");
-        // The login scene's canvas is as wide as the reference, so its button sits lower than a screen's would.
-        client.Click(Width / 2, Height / 2 + (int)(160 * Width / 1280f));
+        client.SignUpAndLogIn("Ailin", "lantern-light");
         client.WaitForLog("Home screen opened");
 
         Click(client, -656, 236);
