@@ -1,5 +1,7 @@
 local Login = {}
 
+local Away = require "Scenes.Away"
+
 -- The seconds between one failed attempt to reach the game server and the next.
 local RetrySeconds = 3
 
@@ -29,15 +31,16 @@ function Login.Start()
     local canvas = VelmorEngine.SceneObject.Find("Canvas")
     local status = Moravell.Util.Child(canvas, "Status"):GetComponent(VelmorEngine.UI.Text)
     local behaviour = canvas:AddComponent(Moravell.LuaDelegateBehavior)
-    AudioManager.Instance:PlayBGM("login")
+    local returning = Away.Returning()
+    if not returning then AudioManager.Instance:PlayBGM("login") end
 
     local function show(state) status.Content = says[state] end
 
     -- From the greeting to the home screen, and back to the music of this scene once the player leaves it.
     local entering, atHome = false, false
-    local function enter(player)
+    local function enter(player, greeting)
         behaviour:StartRoutine(Routines.Wrap(function()
-            Routines.WaitSeconds(GreetingSeconds)
+            Routines.WaitSeconds(greeting or GreetingSeconds)
             atHome = true
             HomePanel.Open(player, function()
                 entering, atHome = false, false
@@ -80,6 +83,12 @@ function Login.Start()
             enter({ name = "旅人" })
         end
     end)
+
+    -- A player back from another scene goes straight home.
+    if returning then
+        entering = true
+        enter(returning, 0)
+    end
 end
 
 return Login
