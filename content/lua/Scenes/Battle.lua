@@ -11,7 +11,7 @@ local Vector3, Input, Primary = VelmorEngine.Vector3, VelmorEngine.Input, Velmor
 local Ease = Velmor.Tweening.Ease
 
 local texts = {
-    title = { "石像废墟", "The Golem's Ruins" },
+    title = { "石巨人废墟", "The Golem's Ruins" },
     hint = { "从骑士身上拖动瞄准，松手释放技能", "Drag from the knight to aim, and let go to strike" },
 }
 
