@@ -14,23 +14,12 @@ public sealed class BattleAndGalleryTests : IDisposable
     private static readonly Vector3 Golem = new(2.6f, 0.2f, 0);
 
     private readonly HeadlessEngine engine = new();
-    private readonly FaultyServer web;
-
-    public BattleAndGalleryTests()
-    {
-        web = engine.PackOffline();
-        // The battle's bundles come with the first update, as if it had already brought them.
-        foreach (var bundle in new[] { "battle.vasset", "backgrounds.vasset", "sound_bgm_battle.vasset" })
-        {
-            Directory.CreateDirectory(engine.Folder["data/moravell"]);
-            File.Copy(engine.Folder[$"update/Android/{bundle}"], engine.Folder[$"data/moravell/{bundle}"]);
-        }
-    }
+    private FaultyServer? web;
 
     public void Dispose()
     {
         engine.Dispose();
-        web.Dispose();
+        web?.Dispose();
     }
 
     [Fact]
@@ -105,6 +94,38 @@ public sealed class BattleAndGalleryTests : IDisposable
         Assert.Equal("旅人", Find<Text>($"{Home}/TopBar/Name").Content);
     }
 
+    [Fact]
+    public void APageIsMadeWhileItShowsAndItsHooksRunAsItComesAndGoes()
+    {
+        OpenAtHome("English", content =>
+        {
+            File.WriteAllText(Path.Combine(content, "bundles/gallery/Probe.template.json"), """{ "/Part": {} }""");
+            var list = Path.Combine(content, "lua/Panels/GalleryPages.lua");
+            var script = File.ReadAllText(list);
+            File.WriteAllText(list, script[..script.LastIndexOf('}')] + """
+                { name = "Probe", en = "Probe", zh = "探针",
+                  open = function(page, camera) print(("open %s at %.1f"):format(page.Name, camera.HalfHeight)) end,
+                  close = function(page) print("close " .. page.Name) end },
+                }
+                """);
+        });
+        Open("Gallery", "Scene started: gallery");
+        // The probe comes after the sample's own pages.
+        for (var turn = 0; turn < GalleryPages().Length; turn++)
+        {
+            engine.Click(Find<JButton>("Canvas/BottomBar/Next"));
+            engine.Step();
+        }
+
+        Assert.Equal("Probe", Find<Text>("Canvas/TopBar/Title").Content);
+        Assert.Contains("open Probe at 3.6", engine.LogLines);
+        Assert.Equal(Vector3.Zero, SceneObject.Find("Probe/Part")!.Transform.Position);
+
+        engine.Click(Find<JButton>("Canvas/BottomBar/Back"));
+        engine.StepUntil(() => engine.LogLines.Contains("Home screen opened"));
+        Assert.Contains("close Probe", engine.LogLines);
+    }
+
     /// <summary>The pages as the gallery's list gives them, read from the sample's script.</summary>
     private static (string Name, string Zh)[] GalleryPages()
     {
@@ -139,8 +160,15 @@ public sealed class BattleAndGalleryTests : IDisposable
         }
     }
 
-    private void OpenAtHome(string language)
+    /// <summary>Starts the sample, or a copy that <paramref name="change"/> alters, and enters the home screen.</summary>
+    private void OpenAtHome(string language, Action<string>? change = null)
     {
+        web = engine.PackOffline(change);
+        // The battle's bundles come with the first update, as if it had already brought them.
+        Directory.CreateDirectory(engine.Folder["data/moravell"]);
+        foreach (var bundle in new[] { "battle.vasset", "backgrounds.vasset", "sound_bgm_battle.vasset" })
+            File.Copy(engine.Folder[$"update/Android/{bundle}"], engine.Folder[$"data/moravell/{bundle}"]);
+
         Preferences.SetString("SELECT_LAN", language);
         SceneManager.LoadScene(Application.Manifest.StartScene);
         engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
