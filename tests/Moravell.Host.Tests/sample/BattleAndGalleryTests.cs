@@ -160,7 +160,9 @@ public sealed class BattleAndGalleryTests : IDisposable
         }
     }
 
-    /// <summary>Starts the sample, or a copy that <paramref name="change"/> alters, and enters the home screen.</summary>
+    /// <summary>
+    /// Starts the sample, or a copy that <paramref name="change"/> alters, and enters the home screen.
+    /// </summary>
     private void OpenAtHome(string language, Action<string>? change = null)
     {
         web = engine.PackOffline(change);
