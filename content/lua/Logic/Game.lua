@@ -10,7 +10,11 @@ require "Panels.RosterPanel"
 require "Panels.TalePanel"
 require "Panels.TutorialPanel"
 
-local scenes = { LoginScene = require "Scenes.Login" }
+local scenes = {
+    LoginScene = require "Scenes.Login",
+    battle = require "Scenes.Battle",
+    gallery = require "Scenes.Gallery",
+}
 
 function Game.OnSceneStart(name)
     print("Scene started: " .. name)

@@ -2,6 +2,7 @@
 HomePanel = {}
 
 local UI, Util = VelmorEngine.UI, Moravell.Util
+local Away = require "Scenes.Away"
 
 -- The events of the banner, and their pictures.
 local events = { "Summoning", "Golem", "Lights" }
@@ -75,6 +76,8 @@ function HomePanel.Open(player, leave)
             onClick(panel, "Screens/" .. screen.Name, screen.Open)
         end
         animateHero(panel)
+        onClick(panel, "Screens/Battle", function() Away.Go("battle", player, "battle") end)
+        onClick(panel, "Screens/Gallery", function() Away.Go("gallery", player) end)
         greet(panel)
     end)
 end

@@ -3,6 +3,7 @@ local Login = {}
 local UI, Util = VelmorEngine.UI, Moravell.Util
 local Texts = require "Logic.Texts"
 local cjson = require "cjson"
+local Away = require "Scenes.Away"
 
 -- The seconds between one failed attempt to reach the game server and the next.
 local RetrySeconds = 3
@@ -80,15 +81,16 @@ function Login.Start()
     local canvas = VelmorEngine.SceneObject.Find("Canvas")
     local status = Util.Child(canvas, "Account/Status"):GetComponent(UI.Text)
     local behaviour = canvas:AddComponent(Moravell.LuaDelegateBehavior)
-    AudioManager.Instance:PlayBGM("login")
+    local returning = Away.Returning()
+    if not returning then AudioManager.Instance:PlayBGM("login") end
 
     local function show(state) status.Content = Texts.Get("login." .. state) end
 
     -- From the greeting to the home screen, and back to the music of this scene once the player leaves it.
     local entering, atHome = false, false
-    local function enter(player)
+    local function enter(player, greeting)
         behaviour:StartRoutine(Routines.Wrap(function()
-            Routines.WaitSeconds(GreetingSeconds)
+            Routines.WaitSeconds(greeting or GreetingSeconds)
             atHome = true
             HomePanel.Open(player, function()
                 entering, atHome = false, false
@@ -134,6 +136,12 @@ function Login.Start()
             enter({ name = name })
         end
     end)
+
+    -- A player back from another scene goes straight home.
+    if returning then
+        entering = true
+        enter(returning, 0)
+    end
 end
 
 return Login
