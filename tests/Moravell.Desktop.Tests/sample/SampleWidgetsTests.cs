@@ -34,20 +34,17 @@ public sealed class SampleWidgetsTests
         client.WaitForLog("~RosterPanel was destroy!");
         Click(client, -656, 164);
         WaitForStory(client, Knight, "the knight's line");
-        Click(client, 0, -224, times: 2);
-        WaitForStory(client, Mage, "the mage's line, after the knight's was finished and left");
-        Click(client, 0, -224, times: 2);
-        WaitForStory(client, Knight, "the knight's second line");
+        ClickOnUntil(client, Mage, "the mage's line, after the knight's was finished and left");
+        ClickOnUntil(client, Knight, "the knight's second line");
     }
 
     private static (int X, int Y) At(float x, float y) =>
         ((int)MathF.Round(Width / 2f + x * Scale), (int)MathF.Round(Height / 2f - y * Scale));
 
-    private static void Click(RunningClient client, float x, float y, int times = 1)
+    private static void Click(RunningClient client, float x, float y)
     {
         var (left, top) = At(x, y);
-        for (var time = 0; time < times; time++)
-            client.Click(left, top);
+        client.Click(left, top);
     }
 
     // Holds the press at the end, so that the grid stands where the pointer has taken it; returns where that is.
@@ -68,10 +65,22 @@ public sealed class SampleWidgetsTests
             picture => points.All(point => picture.Shows(point.Place.X, point.Place.Y, point.color, 8)), rows.What);
     }
 
-    private static void WaitForStory(RunningClient client, string face, string what)
+    private static void WaitForStory(RunningClient client, string face, string what) =>
+        client.WaitForPicture(picture => picture.Shows(Portrait.X, Portrait.Y, face, 8), what);
+
+    // A click finishes the line being typed or goes on to the next, but two clicks within one frame count once: so
+    // the box is clicked, a little apart, until the next speaker shows.
+    private static void ClickOnUntil(RunningClient client, string face, string what)
     {
-        // The portrait's middle, 136 units from the screen's bottom left corner.
-        var (x, y) = At(-780 + 136 + 60, -360 + 136 + 60);
-        client.WaitForPicture(picture => picture.Shows(x, y, face, 8), what);
+        for (var click = 0; click < 6 && !client.Screenshot().Shows(Portrait.X, Portrait.Y, face, 8); click++)
+        {
+            Click(client, 0, -224);
+            Thread.Sleep(250);
+        }
+
+        WaitForStory(client, face, what);
     }
+
+    // The portrait's middle, 136 units from the screen's bottom left corner.
+    private static (int X, int Y) Portrait => At(-780 + 136 + 60, -360 + 136 + 60);
 }
