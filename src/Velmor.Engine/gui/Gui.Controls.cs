@@ -42,7 +42,7 @@ public sealed partial class Gui
         return value;
     }
 
-    /// <summary>The value between the two ends, moved to the pointer while a press that began on the slider lasts.</summary>
+    /// <summary>The value between the ends, at the pointer while a press that began on the slider lasts.</summary>
     public static float HorizontalSlider(Rect rect, float value, float start, float end)
     {
         var gui = Current;

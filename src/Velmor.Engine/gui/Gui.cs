@@ -15,10 +15,12 @@ public sealed partial class Gui : IDisposable
     private int eventsFrame = -1;
     private int nextControl;
     private int activeControl = NoControl;
+    private Color color = Color.White;
+    private GuiEvent currentEvent;
 
     public Gui() => Input.EventReceived += TakeIn;
 
-    /// <summary>Tints everything that the controls draw from now on in this pass. Each pass starts with white.</summary>
+    /// <summary>Tints what the controls draw from now on in this pass. Each pass starts with white.</summary>
     public static Color Color
     {
         get => Current.color;
@@ -28,10 +30,6 @@ public sealed partial class Gui : IDisposable
     public static GuiEvent CurrentEvent => Current.currentEvent;
 
     private static Gui Current => Engine.Current.Service<Gui>();
-
-    private Color color = Color.White;
-
-    private GuiEvent currentEvent;
 
     private bool IsDrawing => currentEvent.Kind == GuiEventKind.Repaint;
 

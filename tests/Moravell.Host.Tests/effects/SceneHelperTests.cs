@@ -19,8 +19,8 @@ public sealed class SceneHelperTests : IDisposable
         engine.Step();
 
         Assert.Equal(new Vector3(3, -2, -2), standing.Transform.LocalPosition);
-        var (x, y, z) = (floor.Transform.LocalPosition.X, floor.Transform.LocalPosition.Y, floor.Transform.LocalPosition.Z);
-        Assert.Equal((190, 71.8, 0), (x, Math.Round(y, 4), z));
+        var placed = floor.Transform.LocalPosition;
+        Assert.Equal((190, 71.8, 0), (placed.X, Math.Round(placed.Y, 4), placed.Z));
     }
 
     [Theory]
@@ -219,7 +219,8 @@ public sealed class SceneHelperTests : IDisposable
         engine.Set("keeper", NewObject("Keeper", default).AddComponent<DoNotDestroy>());
 
         engine.Run("""
-            assert(effect.isNeedHitAnim and not effect.isNeedFlip and effect.ActiveDelay == -1 and effect.LifeTime == -1)
+            assert(effect.isNeedHitAnim and not effect.isNeedFlip)
+            assert(effect.ActiveDelay == -1 and effect.LifeTime == -1)
             effect.isNeedFlip, effect.ActiveDelay, effect.LifeTime = true, 0.5, 2
             effect:SetDir()
             assert(#pop.tfList == 0)

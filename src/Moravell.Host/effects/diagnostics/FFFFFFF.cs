@@ -1,6 +1,6 @@
 using System.Globalization;
 
-/// <summary>Renames, when it starts, every node of its tree whose name begins with "3" to begin with "4" instead.</summary>
+/// <summary>Renames, when it starts, each node of its tree whose name begins with "3" to begin with "4".</summary>
 public sealed class FFFFFFF : ScriptComponent
 {
     private const string OldMark = "3";

@@ -1,6 +1,6 @@
 namespace Qelt;
 
-/// <summary>Settings that the scripts read for a short-lived effect, and a flip that copies the parent's turn.</summary>
+/// <summary>Settings that the scripts read for a short-lived effect, and a flip to the parent's turn.</summary>
 public sealed class AutoDeactive : ScriptComponent
 {
     public bool isNeedHitAnim { get; set; } = true;

@@ -1,4 +1,4 @@
-/// <summary>Gives its object a random pose each time it is enabled: angles and scale drawn between two bounds.</summary>
+/// <summary>Gives its object a random pose each time it is enabled: angles and scale between two bounds.</summary>
 public sealed class RandomTransform : ScriptComponent
 {
     public Vector3 rotateFrom { get; set; }
