@@ -124,7 +124,7 @@ public sealed class GuiTests : HeadlessEngine
     }
 
     [Fact]
-    public void WithoutAGuiBehaviourNothingIsDrawnOrKept()
+    public void WithoutARunningGuiBehaviourNothingIsDrawn()
     {
         var behaviour = Draw(() => Gui.Button(Area, "Go"));
         Assert.NotEmpty(Graphics.Draws);
