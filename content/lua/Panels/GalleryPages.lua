@@ -8,4 +8,6 @@ return {
     { name = "Particles", en = "Particles", zh = "粒子" },
     { name = "Scrolling", en = "Scrolling textures", zh = "纹理滚动" },
     { name = "Glow", en = "Glow", zh = "辉光" },
+    { name = "Helpers", en = "Parallax, stars, lanterns and a portrait", zh = "视差、星空、灯笼与肖像" },
+    { name = "Replay", en = "Replaying an effect", zh = "特效重播" },
 }
