@@ -3,12 +3,12 @@ HomePanel = {}
 
 local UI, Util = VelmorEngine.UI, Moravell.Util
 local Away = require "Scenes.Away"
+local Texts = require "Logic.Texts"
 
 -- The events of the banner, and their pictures.
 local events = { "Summoning", "Golem", "Lights" }
 local pictures = { "banner-1", "banner-2", "banner-3" }
 
-local greeting = "欢迎来到莫拉维尔！山谷的夜色正好，出发吧。"
 
 local function componentOf(panel, path, class)
     return Util.Child(panel, path):GetComponent(class)
@@ -37,7 +37,7 @@ end
 -- The guide speaks while the caption shows.
 local function greet(panel)
     local caption = Util.Child(panel, "Greeting")
-    componentOf(panel, "Greeting/Line", UI.Text).Content = greeting
+    componentOf(panel, "Greeting/Line", UI.Text).Content = Texts.Get("home.greeting")
     VoiceManager.Instance:PlayVoice("greeting", function()
         -- A destroyed object equals nil only through Equals, since Lua does not compare with nil.
         if not caption:Equals(nil) then caption:SetActive(false) end
@@ -61,7 +61,8 @@ end
 function HomePanel.Open(player, leave)
     Moravell.LuaHelper.GetPanelManager():CreatePanel("Home", function(panel)
         componentOf(panel, "TopBar/Name", UI.Text).Content = player.name
-        componentOf(panel, "TopBar/Level", UI.Text).Content = player.level and ("等级 " .. player.level) or "未连接服务器"
+        componentOf(panel, "TopBar/Level", UI.Text).Content =
+            player.level and string.format(Texts.Get("home.level"), player.level) or Texts.Get("home.offline")
         dressFromUpdate(panel)
         onClick(panel, "TopBar/Settings", function() SettingsPanel.Open() end)
         onClick(panel, "TopBar/Filter", function() require("Panels.MaskWordPanel").Open() end)

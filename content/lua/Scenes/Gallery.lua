@@ -9,7 +9,6 @@ local Engine, UI, Util = VelmorEngine, VelmorEngine.UI, Moravell.Util
 local Gold, Dusk = VelmorEngine.Color.New(0.957, 0.757, 0.365, 1), VelmorEngine.Color.New(0.290, 0.298, 0.561, 1)
 
 local texts = {
-    back = { "返回", "Back" },
     empty = { "特效画廊", "Gallery" },
 }
 
@@ -76,10 +75,9 @@ function Gallery.Start()
         if #pages > 0 then show((current - 1 + by) % #pages + 1) end
     end
 
-    Util.Child(canvas, "BottomBar/Back/Label"):GetComponent(UI.Text).Content = say("back")
     onClick(canvas, "BottomBar/Previous", function() turn(-1) end)
     onClick(canvas, "BottomBar/Next", function() turn(1) end)
-    onClick(canvas, "BottomBar/Back", function()
+    onClick(canvas, "TopBar/Back", function()
         leave()
         Away.Back()
     end)

@@ -12,8 +12,7 @@ public sealed class BattleArcTests
         using var client = sample.StartClient();
         client.ExpectError("初始位置");
         client.AgreeToTheDownload();
-        client.WaitForLog("Scene started: LoginScene");
-        client.Click(640, 520);
+        client.SignUpAndLogIn("Ailin", "lantern-light");
         client.WaitForLog("Home screen opened");
         client.Click(124, 338);
         client.WaitForLog("Scene started: battle");

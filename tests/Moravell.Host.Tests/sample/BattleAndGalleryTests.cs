@@ -89,7 +89,7 @@ public sealed class BattleAndGalleryTests : IDisposable
         engine.Step();
         Assert.Equal(pages[^1].Zh, title.Content);
 
-        engine.Click(Find<JButton>("Canvas/BottomBar/Back"));
+        engine.Click(Find<JButton>("Canvas/TopBar/Back"));
         engine.StepSeconds(0.5);
         Assert.Equal("旅人", Find<Text>($"{Home}/TopBar/Name").Content);
     }
@@ -121,7 +121,7 @@ public sealed class BattleAndGalleryTests : IDisposable
         Assert.Contains("open Probe at 3.6", engine.LogLines);
         Assert.Equal(Vector3.Zero, SceneObject.Find("Probe/Part")!.Transform.Position);
 
-        engine.Click(Find<JButton>("Canvas/BottomBar/Back"));
+        engine.Click(Find<JButton>("Canvas/TopBar/Back"));
         engine.StepUntil(() => engine.LogLines.Contains("Home screen opened"));
         Assert.Contains("close Probe", engine.LogLines);
     }
@@ -174,7 +174,7 @@ public sealed class BattleAndGalleryTests : IDisposable
         Preferences.SetString("SELECT_LAN", language);
         SceneManager.LoadScene(Application.Manifest.StartScene);
         engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
-        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.EnterAs();
         engine.StepSeconds(1.5);
     }
 
