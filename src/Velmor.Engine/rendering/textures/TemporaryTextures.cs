@@ -1,0 +1,69 @@
+namespace VelmorEngine;
+
+/// <summary>
+/// The pool of render textures that effects borrow for a frame or a few. A spare texture that nobody asked for in
+/// a while is destroyed, so a size that is no longer used does not hold its memory.
+/// </summary>
+internal sealed class TemporaryTextures : IDisposable
+{
+    private const int IdleFramesKept = 30;
+
+    private readonly List<(RenderTexture Texture, int IdleFrames)> spare = [];
+    private readonly HashSet<RenderTexture> lent = [];
+
+    public TemporaryTextures() => Engine.Current.Schedule(FrameStage.End, Age);
+
+    public static TemporaryTextures Current => Engine.Current.Service<TemporaryTextures>();
+
+    public int LentCount => lent.Count;
+
+    public RenderTexture Get(int width, int height, int depthBits)
+    {
+        var index = spare.FindIndex(entry => entry.Texture.Width == width && entry.Texture.Height == height
+            && entry.Texture.DepthBits == depthBits && !entry.Texture.IsDestroyed);
+        RenderTexture texture;
+        if (index < 0)
+        {
+            texture = new RenderTexture(width, height, depthBits) { Name = "Temporary" };
+        }
+        else
+        {
+            texture = spare[index].Texture;
+            spare.RemoveAt(index);
+        }
+
+        lent.Add(texture);
+        return texture;
+    }
+
+    public void Release(RenderTexture texture)
+    {
+        if (!lent.Remove(texture))
+            throw new InvalidOperationException($"The texture {texture.Width}x{texture.Height} is not lent out.");
+        if (!texture.IsDestroyed)
+            spare.Add((texture, 0));
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in spare)
+            texture.DestroyNow();
+        spare.Clear();
+    }
+
+    private void Age()
+    {
+        for (var index = spare.Count - 1; index >= 0; index--)
+        {
+            var (texture, idle) = spare[index];
+            if (idle < IdleFramesKept && !texture.IsDestroyed)
+            {
+                spare[index] = (texture, idle + 1);
+                continue;
+            }
+
+            spare.RemoveAt(index);
+            texture.Destroy();
+        }
+    }
+}
