@@ -1,0 +1,99 @@
+namespace Hazrel;
+
+/// <summary>
+/// Blurs its camera's picture after it is drawn. With <see cref="HazrelBase.captureOneFrame"/> it blurs only the
+/// first picture after it is enabled, and shows that one blurred picture from then on.
+/// </summary>
+public sealed class Hazrel : HazrelBase, IImageEffect
+{
+    /// <summary>The reduced picture of this frame, held from frame to frame while a capture is kept.</summary>
+    [NotSaved]
+    public RenderTexture? rt { get; private set; }
+
+    /// <summary>Switching it off lets a held picture go at once, so that the next frame blurs again.</summary>
+    public override bool captureOneFrame
+    {
+        get => base.captureOneFrame;
+        set
+        {
+            base.captureOneFrame = value;
+            if (!value)
+                LetGo();
+        }
+    }
+
+    public void RenderImage(RenderTexture source, RenderTexture? destination)
+    {
+        if (captureOneFrame && captureFlag && rt != null)
+        {
+            Blitter.Copy(rt, destination);
+            return;
+        }
+
+        if (!IsReady)
+        {
+            Blitter.Copy(source, destination);
+            return;
+        }
+
+        var (width, height) = Reduced(source.Width, source.Height);
+        var reduced = RenderTexture.GetTemporary(width, height);
+        var isHeld = false;
+        try
+        {
+            Blitter.Copy(source, reduced);
+            Show(source, reduced, destination);
+            isHeld = captureOneFrame;
+        }
+        finally
+        {
+            if (isHeld)
+                (rt, captureFlag) = (reduced, true);
+            else
+                RenderTexture.ReleaseTemporary(reduced);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Info("Hazrel OnEnable");
+        LetGo();
+    }
+
+    protected override void OnDisable() => LetGo();
+
+    private void Show(RenderTexture source, RenderTexture reduced, RenderTexture? destination)
+    {
+        switch (renderMode)
+        {
+            // A held picture must be the blurred one, since the blur leaves its input with nothing worth keeping.
+            case RenderMode.Screen when captureOneFrame:
+                Blur(reduced, reduced);
+                Blitter.Copy(reduced, destination);
+                break;
+            case RenderMode.Screen:
+                Blur(reduced, destination);
+                break;
+            case RenderMode.UI:
+                Blur(reduced, reduced);
+                FeedUI(reduced);
+                Blitter.Copy(source, destination);
+                break;
+            case RenderMode.OnlyUI:
+                Blur(reduced, reduced);
+                FeedUI(reduced);
+                break;
+            default:
+                Blitter.Copy(source, destination);
+                break;
+        }
+    }
+
+    /// <summary>Gives a held picture back to the pool, and goes live.</summary>
+    private void LetGo()
+    {
+        if (rt != null)
+            RenderTexture.ReleaseTemporary(rt);
+        (rt, captureFlag) = (null, false);
+    }
+}
