@@ -44,11 +44,13 @@ internal sealed class TemporaryTextures : IDisposable
             spare.Add((texture, 0));
     }
 
+    /// <summary>Destroys every texture of the pool, those still lent out too.</summary>
     public void Dispose()
     {
-        foreach (var (texture, _) in spare)
+        foreach (var texture in spare.Select(entry => entry.Texture).Concat(lent))
             texture.DestroyNow();
         spare.Clear();
+        lent.Clear();
     }
 
     private void Age()
