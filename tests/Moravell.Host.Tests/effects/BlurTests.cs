@@ -2,7 +2,7 @@ using Hazrel;
 
 namespace Moravell.Tests;
 
-/// <summary>A camera over the 1280 x 720 screen with the blur, and every copy on the card noted as it is made.</summary>
+/// <summary>A camera over the 1280 x 720 screen with a blur, and every copy on the card noted as it is made.</summary>
 public sealed class BlurTests : IDisposable
 {
     private readonly CopyLog copies = new();
@@ -228,7 +228,7 @@ public sealed class BlurTests : IDisposable
             return $"{string.Join(' ', blurs.Select(copy => $"{copy.Pass}:{copy.Radius}"))}>{where}";
         }
 
-        /// <summary>A copy as "from>to", where the camera's picture is "picture" and the known texture "held".</summary>
+        /// <summary>A copy as "from>to": the camera's picture is "picture", the known texture "held".</summary>
         public string Describe(Copy copy, RenderTexture? held)
         {
             string Name(Texture? texture) => texture is null ? "screen" : texture == held ? "held"
