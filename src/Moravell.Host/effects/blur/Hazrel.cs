@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hazrel;
 
 /// <summary>
@@ -22,9 +24,15 @@ public sealed class Hazrel : HazrelBase, IImageEffect
         }
     }
 
+    /// <summary>A held picture is shown in place of the camera's.</summary>
+    public bool ReadsSource => !IsShowingHeld;
+
+    [MemberNotNullWhen(true, nameof(rt))]
+    private bool IsShowingHeld => captureOneFrame && captureFlag && rt != null;
+
     public void RenderImage(RenderTexture source, RenderTexture? destination)
     {
-        if (captureOneFrame && captureFlag && rt != null)
+        if (IsShowingHeld)
         {
             Blitter.Copy(rt, destination);
             return;

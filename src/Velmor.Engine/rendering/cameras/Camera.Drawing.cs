@@ -11,7 +11,8 @@ public sealed partial class Camera
     {
         Tell(static (listener, camera) => listener.OnBeforeCull(camera));
         var target = TargetTexture;
-        if (CountImageEffects() == 0)
+        var (effects, isSourceRead) = SurveyImageEffects();
+        if (effects == 0)
         {
             Draw(target);
         }
@@ -20,7 +21,8 @@ public sealed partial class Camera
             var picture = RenderTexture.GetTemporary((int)PixelSize.X, (int)PixelSize.Y);
             try
             {
-                Draw(picture);
+                if (isSourceRead)
+                    Draw(picture);
             }
             finally
             {
@@ -48,16 +50,17 @@ public sealed partial class Camera
         Batcher.Current.End();
     }
 
-    private int CountImageEffects()
+    /// <summary>How many image effects run, and whether the first of them reads what the camera draws.</summary>
+    private (int Count, bool IsSourceRead) SurveyImageEffects()
     {
-        var count = 0;
+        var (count, isSourceRead) = (0, true);
         foreach (var component in SceneObject.Components)
         {
-            if (component is IImageEffect and Behaviour { IsRunning: true })
-                count++;
+            if (component is IImageEffect effect and Behaviour { IsRunning: true } && count++ == 0)
+                isSourceRead = effect.ReadsSource;
         }
 
-        return count;
+        return (count, isSourceRead);
     }
 
     /// <summary>Hands the picture from effect to effect, and every texture of the pool back when it is done.</summary>
