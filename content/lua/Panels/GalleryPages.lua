@@ -5,4 +5,18 @@
 -- (100 pixels a unit at 1280 x 720). `open(page, camera)` and `close(page, camera)`, where given, run as the page
 -- comes and goes, with the page's object and the scene's camera.
 return {
+    -- The camera blurs its picture for the frosted pane, which the page's own overlay canvas holds.
+    {
+        name = "Blur", en = "Frosted glass", zh = "磨砂玻璃",
+        open = function(page, camera)
+            local blur = camera.SceneObject:AddComponent(Hazrel.Hazrel)
+            -- Render mode 1: the sharp picture on the screen, the blurred one for the pane.
+            blur.renderMode, blur.captureOneFrame, blur.iterations = 1, false, 2
+            blur.blurMaterial = VelmorEngine.Resources.Load("materials/hazrel-blur")
+            blur.UIMaterial = VelmorEngine.Resources.Load("materials/hazrel-frosted")
+        end,
+        close = function(page, camera)
+            camera.SceneObject:GetComponent(Hazrel.Hazrel):Destroy()
+        end,
+    },
 }

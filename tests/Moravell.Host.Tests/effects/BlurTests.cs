@@ -195,6 +195,31 @@ public sealed class BlurTests : IDisposable
         Assert.Null(hazrel.UIMaterial);
     }
 
+    [Fact]
+    public void TheGalleryPageGivesTheCameraAFrostingBlurAndTakesItAwayAgain()
+    {
+        string Content(string path) => File.ReadAllText(Path.Combine(Repository.Root, "content", path));
+        engine.AddResources(
+            ("materials/hazrel-blur.material.json", Content("resources/materials/hazrel-blur.material.json")),
+            ("materials/hazrel-frosted.material.json", Content("resources/materials/hazrel-frosted.material.json")),
+            ("shaders/hazrel-blur.shader", Content("resources/shaders/hazrel-blur.shader")),
+            ("shaders/hazrel-frosted.shader", Content("resources/shaders/hazrel-frosted.shader")));
+        engine.Set("camera", camera);
+        engine.Set("pages", engine.Run(Content("lua/Panels/GalleryPages.lua"))[0]);
+
+        engine.Run("for _, page in ipairs(pages) do if page.name == 'Blur' then blurPage = page end end");
+        engine.Run("blurPage.open(nil, camera)");
+        engine.Step();
+        var hazrel = camera.GetComponent<Hazrel.Hazrel>()!;
+        Assert.Equal((RenderMode.UI, false), (hazrel.renderMode, hazrel.captureOneFrame));
+        Assert.NotNull(hazrel.UIMaterial!.GetTexture(HazrelBase.Uniforms._BackgroundTexture));
+
+        engine.Run("blurPage.close(nil, camera)");
+        engine.Step();
+        Assert.Null(camera.GetComponent<Hazrel.Hazrel>());
+        Assert.Equal(0, RenderTexture.TemporaryCount);
+    }
+
     private static Shader ReadShader(string name) =>
         new(File.ReadAllText(Path.Combine(Repository.Root, $"content/resources/shaders/{name}.shader")));
 
