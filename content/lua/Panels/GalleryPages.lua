@@ -10,13 +10,25 @@ return {
         name = "Blur", en = "Frosted glass", zh = "磨砂玻璃",
         open = function(page, camera)
             local blur = camera.SceneObject:AddComponent(Hazrel.Hazrel)
-            -- Render mode 1: the sharp picture on the screen, the blurred one for the pane.
-            blur.renderMode, blur.captureOneFrame, blur.iterations = 1, false, 2
+            -- Render mode 1: the sharp picture on the screen, the blurred one for the pane; with the middle kernel.
+            blur.renderMode, blur.kernelSize, blur.captureOneFrame, blur.iterations = 1, 1, false, 2
             blur.blurMaterial = VelmorEngine.Resources.Load("materials/hazrel-blur")
             blur.UIMaterial = VelmorEngine.Resources.Load("materials/hazrel-frosted")
         end,
         close = function(page, camera)
             camera.SceneObject:GetComponent(Hazrel.Hazrel):Destroy()
+        end,
+    },
+    -- The camera smears its whole picture outwards from the middle.
+    {
+        name = "RadialBlur", en = "Radial blur", zh = "径向模糊",
+        open = function(page, camera)
+            local filter = camera.SceneObject:AddComponent(RadialBlurFilter)
+            filter.Material = VelmorEngine.Resources.Load("materials/radial-blur")
+            filter.Strength = 0.25
+        end,
+        close = function(page, camera)
+            camera.SceneObject:GetComponent(RadialBlurFilter):Destroy()
         end,
     },
 }

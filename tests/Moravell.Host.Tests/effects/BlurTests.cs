@@ -196,27 +196,32 @@ public sealed class BlurTests : IDisposable
     }
 
     [Fact]
-    public void TheGalleryPageGivesTheCameraAFrostingBlurAndTakesItAwayAgain()
+    public void TheGalleryPagesGiveTheCameraTheirFilterAndTakeItAwayAgain()
     {
         string Content(string path) => File.ReadAllText(Path.Combine(Repository.Root, "content", path));
         engine.AddResources(
             ("materials/hazrel-blur.material.json", Content("resources/materials/hazrel-blur.material.json")),
             ("materials/hazrel-frosted.material.json", Content("resources/materials/hazrel-frosted.material.json")),
             ("shaders/hazrel-blur.shader", Content("resources/shaders/hazrel-blur.shader")),
-            ("shaders/hazrel-frosted.shader", Content("resources/shaders/hazrel-frosted.shader")));
+            ("shaders/hazrel-frosted.shader", Content("resources/shaders/hazrel-frosted.shader")),
+            ("materials/radial-blur.material.json", Content("resources/materials/radial-blur.material.json")),
+            ("shaders/radial-blur.shader", Content("resources/shaders/radial-blur.shader")));
         engine.Set("camera", camera);
         engine.Set("pages", engine.Run(Content("lua/Panels/GalleryPages.lua"))[0]);
 
-        engine.Run("for _, page in ipairs(pages) do if page.name == 'Blur' then blurPage = page end end");
-        engine.Run("blurPage.open(nil, camera)");
+        engine.Run("named = {} for _, page in ipairs(pages) do named[page.name] = page end");
+        engine.Run("named.Blur.open(nil, camera) named.RadialBlur.open(nil, camera)");
         engine.Step();
         var hazrel = camera.GetComponent<Hazrel.Hazrel>()!;
         Assert.Equal((RenderMode.UI, false), (hazrel.renderMode, hazrel.captureOneFrame));
         Assert.NotNull(hazrel.UIMaterial!.GetTexture(HazrelBase.Uniforms._BackgroundTexture));
+        var radial = camera.GetComponent<RadialBlurFilter>()!;
+        Assert.Equal(0.25f, radial.Material!.GetFloat("_Strength"));
 
-        engine.Run("blurPage.close(nil, camera)");
+        engine.Run("named.Blur.close(nil, camera) named.RadialBlur.close(nil, camera)");
         engine.Step();
         Assert.Null(camera.GetComponent<Hazrel.Hazrel>());
+        Assert.Null(camera.GetComponent<RadialBlurFilter>());
         Assert.Equal(0, RenderTexture.TemporaryCount);
     }
 
