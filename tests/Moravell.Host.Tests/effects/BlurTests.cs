@@ -174,6 +174,26 @@ public sealed class BlurTests : IDisposable
     }
 
     [Fact]
+    public void ACameraTemplateSetsTheBlurAndTheRadialFilter()
+    {
+        engine.AddResources(("Blurred.template.json", """
+            {
+              "Camera": {},
+              "Hazrel.Hazrel": { "renderMode": "OnlyUI", "kernelSize": "Big", "captureOneFrame": false, "downsample": 2 },
+              "RadialBlurFilter": { "Strength": 0.3, "Centre": [0.25, 0.75] }
+            }
+            """));
+
+        var copy = Template.Copy(Resources.Load<SceneObject>("Blurred")!);
+
+        var hazrel = copy.GetComponent<Hazrel.Hazrel>()!;
+        Assert.Equal((RenderMode.OnlyUI, BlurKernelSize.Big, false, 2), (hazrel.renderMode, hazrel.kernelSize,
+            hazrel.captureOneFrame, hazrel.downsample));
+        Assert.Equal(new Vector2(0.25f, 0.75f), copy.GetComponent<RadialBlurFilter>()!.Centre);
+        Assert.Empty(engine.TakeErrors());
+    }
+
+    [Fact]
     public void ScriptsTuneTheBlurThroughItsModule()
     {
         var hazrel = AddHazrel(RenderMode.Screen, capture: true);
