@@ -179,7 +179,9 @@ public sealed class BlurTests : IDisposable
         engine.AddResources(("Blurred.template.json", """
             {
               "Camera": {},
-              "Hazrel.Hazrel": { "renderMode": "OnlyUI", "kernelSize": "Big", "captureOneFrame": false, "downsample": 2 },
+              "Hazrel.Hazrel": {
+                "renderMode": "OnlyUI", "kernelSize": "Big", "captureOneFrame": false, "downsample": 2
+              },
               "RadialBlurFilter": { "Strength": 0.3, "Centre": [0.25, 0.75] }
             }
             """));
