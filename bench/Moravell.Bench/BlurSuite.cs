@@ -37,6 +37,10 @@ internal sealed class BlurSuite : Suite
         yield return Figure.AtMost(
             1.5, "a frame with a captured blur, against the plain frame",
             Timing.Ratio(() => Frame(captured), () => Frame(plain), rounds: 201));
+
+        // Textures that came anew each frame, rather than from the pool, would show here.
+        yield return Figure.AtMost(
+            0, "bytes that a frame with a live blur allocates", Timing.AllocatedBytes(() => Frame(live)));
     }
 
     private static void BuildScene()

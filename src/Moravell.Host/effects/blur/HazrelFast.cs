@@ -43,6 +43,18 @@ public sealed class HazrelFast : HazrelBase, ICameraListener
 
     protected override void OnEnable() => m_Camera = GetComponent<Camera>();
 
+    // Switched off while its camera draws, it would hear no end of it: the camera goes back to the screen at once.
+    protected override void OnDisable()
+    {
+        if (rt == null)
+            return;
+
+        if (m_Camera != null && m_Camera.TargetTexture == rt)
+            m_Camera.TargetTexture = null;
+        RenderTexture.ReleaseTemporary(rt);
+        rt = null;
+    }
+
     private void Show(RenderTexture drawn)
     {
         if (iterations <= 0)

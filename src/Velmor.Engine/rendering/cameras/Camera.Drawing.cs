@@ -76,9 +76,9 @@ public sealed partial class Camera
         var source = picture;
         try
         {
-            foreach (var (index, effect) in effects.Items.Index())
+            for (var index = 0; index < effects.Items.Count; index++)
             {
-                var isLast = index == effects.Items.Count - 1;
+                var (effect, isLast) = (effects.Items[index], index == effects.Items.Count - 1);
                 var destination = isLast ? target : RenderTexture.GetTemporary(source.Width, source.Height);
                 try
                 {

@@ -19,19 +19,8 @@ internal sealed class TemporaryTextures : IDisposable
 
     public RenderTexture Get(int width, int height, int depthBits)
     {
-        var index = spare.FindIndex(entry => entry.Texture.Width == width && entry.Texture.Height == height
-            && entry.Texture.DepthBits == depthBits && !entry.Texture.IsDestroyed);
-        RenderTexture texture;
-        if (index < 0)
-        {
-            texture = new RenderTexture(width, height, depthBits) { Name = "Temporary" };
-        }
-        else
-        {
-            texture = spare[index].Texture;
-            spare.RemoveAt(index);
-        }
-
+        var texture = TakeSpare(width, height, depthBits)
+            ?? new RenderTexture(width, height, depthBits) { Name = "Temporary" };
         lent.Add(texture);
         return texture;
     }
@@ -51,6 +40,22 @@ internal sealed class TemporaryTextures : IDisposable
             texture.DestroyNow();
         spare.Clear();
         lent.Clear();
+    }
+
+    private RenderTexture? TakeSpare(int width, int height, int depthBits)
+    {
+        for (var index = 0; index < spare.Count; index++)
+        {
+            var texture = spare[index].Texture;
+            if (texture.Width == width && texture.Height == height && texture.DepthBits == depthBits
+                && !texture.IsDestroyed)
+            {
+                spare.RemoveAt(index);
+                return texture;
+            }
+        }
+
+        return null;
     }
 
     private void Age()
