@@ -14,6 +14,14 @@ return {
             blur.renderMode, blur.kernelSize, blur.captureOneFrame, blur.iterations = 1, 1, false, 2
             blur.blurMaterial = VelmorEngine.Resources.Load("materials/hazrel-blur")
             blur.UIMaterial = VelmorEngine.Resources.Load("materials/hazrel-frosted")
+
+            -- Captured, the blur works once and then every frame shows that picture, the whole screen blurred.
+            local freeze = Moravell.Util.Child(page, "Glass/Pane/Freeze")
+            local label = Moravell.Util.Child(freeze, "Label"):GetComponent(VelmorEngine.UI.Text)
+            freeze:GetComponent(Qelt.JButton):SetOnClickLuaCallback(function()
+                blur.captureOneFrame = not blur.captureOneFrame
+                label.Content = blur.captureOneFrame and "继续 Resume" or "定格 Freeze"
+            end)
         end,
         close = function(page, camera)
             camera.SceneObject:GetComponent(Hazrel.Hazrel):Destroy()

@@ -20,7 +20,7 @@ public sealed class BlurPageTests : IDisposable
     public void Dispose() => gl.Dispose();
 
     [Fact]
-    public void ThePaneIsFrostedWhileThePageAroundItStaysSharp()
+    public void ThePaneIsFrostedWhileThePageAroundItStaysSharpUntilTheBlurIsFrozen()
     {
         var camera = OpenPage("Blur");
         var blur = camera.SceneObject.AddComponent<Hazrel.Hazrel>();
@@ -32,9 +32,15 @@ public sealed class BlurPageTests : IDisposable
         gl.Engine.Step(8, Frame);
         var picture = gl.Draw();
 
-        // Rows across the bars, below the pane's text and below the pane itself.
-        Assert.InRange(Steepest(picture, 470), 0, 24);
+        // Rows across the bars, between the pane's button and its foot, and below the pane.
+        Assert.InRange(Steepest(picture, 505), 0, 24);
         Assert.InRange(Steepest(picture, 600), 50, 255);
+
+        // Frozen, the whole screen shows the blurred picture.
+        blur.captureOneFrame = true;
+        gl.Draw();
+        var frozen = gl.Draw();
+        Assert.InRange(Steepest(frozen, 600), 0, 24);
         Assert.Empty(gl.Engine.TakeErrors());
     }
 
@@ -79,7 +85,7 @@ public sealed class BlurPageTests : IDisposable
 
     /// <summary>The largest change in red from one pixel to the next along a row, under the pane's width.</summary>
     private static int Steepest(Screenshot picture, int y) =>
-        Enumerable.Range(400, 480).Max(x => Math.Abs(picture[x + 1, y].R - picture[x, y].R));
+        Enumerable.Range(420, 440).Max(x => Math.Abs(picture[x + 1, y].R - picture[x, y].R));
 
     /// <summary>Puts the page under a camera like the gallery's: 100 pixels to a unit, on the night's colour.</summary>
     private Camera OpenPage(string name)

@@ -1,4 +1,5 @@
 using Hazrel;
+using VelmorEngine.UI;
 
 namespace Moravell.Tests;
 
@@ -228,15 +229,23 @@ public sealed class BlurTests : IDisposable
             ("shaders/hazrel-frosted.shader", Content("resources/shaders/hazrel-frosted.shader")),
             ("materials/radial-blur.material.json", Content("resources/materials/radial-blur.material.json")),
             ("shaders/radial-blur.shader", Content("resources/shaders/radial-blur.shader")));
+        var (freeze, label) = NewFreezeButton(engine.Set("page", new SceneObject("Page")));
         engine.Set("camera", camera);
         engine.Set("pages", engine.Run(Content("lua/Panels/GalleryPages.lua"))[0]);
 
         engine.Run("named = {} for _, page in ipairs(pages) do named[page.name] = page end");
-        engine.Run("named.Blur.open(nil, camera) named.RadialBlur.open(nil, camera)");
+        engine.Run("named.Blur.open(page, camera) named.RadialBlur.open(page, camera)");
         engine.Step();
         var hazrel = camera.GetComponent<Hazrel.Hazrel>()!;
         Assert.Equal((RenderMode.UI, false), (hazrel.renderMode, hazrel.captureOneFrame));
         Assert.NotNull(hazrel.UIMaterial!.GetTexture(HazrelBase.Uniforms._BackgroundTexture));
+
+        engine.Click(freeze);
+        engine.Step();
+        Assert.Equal((true, true, "继续 Resume"), (hazrel.captureOneFrame, hazrel.captureFlag, label.Content));
+        engine.StepSeconds(1);
+        engine.Click(freeze);
+        Assert.Equal((false, false, "定格 Freeze"), (hazrel.captureOneFrame, hazrel.captureFlag, label.Content));
         var radial = camera.GetComponent<RadialBlurFilter>()!;
         Assert.Equal(0.25f, radial.Material!.GetFloat("_Strength"));
 
@@ -245,6 +254,16 @@ public sealed class BlurTests : IDisposable
         Assert.Null(camera.GetComponent<Hazrel.Hazrel>());
         Assert.Null(camera.GetComponent<RadialBlurFilter>());
         Assert.Equal(0, RenderTexture.TemporaryCount);
+    }
+
+    /// <summary>The frosted page's button, where the page's script looks for it, with its label.</summary>
+    private static (Qelt.JButton Button, Text Label) NewFreezeButton(SceneObject page)
+    {
+        var glass = CanvasKit.NewCanvas();
+        glass.SceneObject.Name = "Glass";
+        glass.SetParent(page.Transform, keepWorldPose: false);
+        var freeze = glass.AddChild("Pane").AddImage("Freeze");
+        return (freeze.Add<Qelt.JButton>(), freeze.AddChild("Label").Add<Text>());
     }
 
     private static Shader ReadShader(string name) =>
