@@ -23,15 +23,15 @@ public sealed class BlurTests : IDisposable
 
     public static TheoryData<BlurKernelSize, int, float, string> Kernels => new()
     {
-        { BlurKernelSize.Small, 3, 1, "1:1 2:1 1:2 2:2 1:3 2:3>screen" },
-        { BlurKernelSize.Medium, 2, 0.5f, "3:0.5 4:0.5 3:1 4:1>screen" },
-        { BlurKernelSize.Big, 1, 2, "5:2 6:2>screen" },
-        { (BlurKernelSize)7, 1, 1, "1:1 2:1>screen" },
+        { BlurKernelSize.Small, 3, 1, "1:1 2:1 1:2 2:2 1:3 2:3>held" },
+        { BlurKernelSize.Medium, 2, 0.5f, "3:0.5 4:0.5 3:1 4:1>held" },
+        { BlurKernelSize.Big, 1, 2, "5:2 6:2>held" },
+        { (BlurKernelSize)7, 1, 1, "1:1 2:1>held" },
     };
 
     [Theory]
     [MemberData(nameof(Kernels))]
-    public void EachIterationRunsTheKernelsTwoPassesWithAWiderRadiusAndOnlyTheLastReachesTheScreen(
+    public void EachIterationRunsTheKernelsTwoPassesWithAWiderRadiusAndTheResultIsStretchedOverTheScreen(
         BlurKernelSize kernel, int iterations, float interpolation, string expected)
     {
         var hazrel = AddHazrel(RenderMode.Screen, capture: false);
@@ -39,8 +39,9 @@ public sealed class BlurTests : IDisposable
 
         engine.Step();
 
-        Assert.Equal(expected, copies.Blurs(blur));
         var reduced = copies.Frame[0].Target!;
+        Assert.Equal(expected, copies.Blurs(blur, reduced));
+        Assert.Equal("held>screen", copies.Describe(copies.Frame[^1], reduced));
         var discards = Enumerable.Range(0, iterations).Select(i => i < iterations - 1 ? "reduced temp" : "reduced");
         Assert.Equal(string.Join(' ', discards), string.Join(' ', copies.Discards.Select(texture =>
             texture == reduced ? "reduced" : "temp")));

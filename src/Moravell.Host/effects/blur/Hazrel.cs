@@ -74,13 +74,11 @@ public sealed class Hazrel : HazrelBase, IImageEffect
     {
         switch (renderMode)
         {
-            // A held picture must be the blurred one, since the blur leaves its input with nothing worth keeping.
-            case RenderMode.Screen when captureOneFrame:
+            // The blur stays at the reduced size and is stretched once: a held picture must be the blurred one, and
+            // a last pass over the full screen would cost more than the copy.
+            case RenderMode.Screen:
                 Blur(reduced, reduced);
                 Blitter.Copy(reduced, destination);
-                break;
-            case RenderMode.Screen:
-                Blur(reduced, destination);
                 break;
             case RenderMode.UI:
                 Blur(reduced, reduced);
