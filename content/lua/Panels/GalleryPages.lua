@@ -10,4 +10,38 @@ return {
     { name = "Glow", en = "Glow", zh = "辉光" },
     { name = "Helpers", en = "Parallax, stars, lanterns and a portrait", zh = "视差、星空、灯笼与肖像" },
     { name = "Replay", en = "Replaying an effect", zh = "特效重播" },
+    -- The camera blurs its picture for the frosted pane, which the page's own overlay canvas holds.
+    {
+        name = "Blur", en = "Frosted glass", zh = "磨砂玻璃",
+        open = function(page, camera)
+            local blur = camera.SceneObject:AddComponent(Hazrel.Hazrel)
+            -- Render mode 1: the sharp picture on the screen, the blurred one for the pane; with the middle kernel.
+            blur.renderMode, blur.kernelSize, blur.captureOneFrame, blur.iterations = 1, 1, false, 2
+            blur.blurMaterial = VelmorEngine.Resources.Load("materials/hazrel-blur")
+            blur.UIMaterial = VelmorEngine.Resources.Load("materials/hazrel-frosted")
+
+            -- Captured, the blur works once and then every frame shows that picture, the whole screen blurred.
+            local freeze = Moravell.Util.Child(page, "Glass/Pane/Freeze")
+            local label = Moravell.Util.Child(freeze, "Label"):GetComponent(VelmorEngine.UI.Text)
+            freeze:GetComponent(Qelt.JButton):SetOnClickLuaCallback(function()
+                blur.captureOneFrame = not blur.captureOneFrame
+                label.Content = blur.captureOneFrame and "继续 Resume" or "定格 Freeze"
+            end)
+        end,
+        close = function(page, camera)
+            camera.SceneObject:GetComponent(Hazrel.Hazrel):Destroy()
+        end,
+    },
+    -- The camera smears its whole picture outwards from the middle.
+    {
+        name = "RadialBlur", en = "Radial blur", zh = "径向模糊",
+        open = function(page, camera)
+            local filter = camera.SceneObject:AddComponent(RadialBlurFilter)
+            filter.Material = VelmorEngine.Resources.Load("materials/radial-blur")
+            filter.Strength = 0.25
+        end,
+        close = function(page, camera)
+            camera.SceneObject:GetComponent(RadialBlurFilter):Destroy()
+        end,
+    },
 }

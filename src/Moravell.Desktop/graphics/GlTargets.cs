@@ -60,6 +60,8 @@ internal sealed class GlTargets(GL gl, IWindow window, GlTextures textures)
         var surface = surfaces[target] = new Surface(gl.GenFramebuffer());
         gl.BindFramebuffer(Both, surface.Framebuffer);
         gl.FramebufferTexture(Both, FramebufferAttachment.ColorAttachment0, textures.CopyOf(target).Handle, 0);
+        if (target.DepthBits > 0)
+            surface.Stencil = AttachStencil(target);
         Fill(Color.Clear);
         return surface;
     }

@@ -46,6 +46,9 @@ internal sealed class Compositor
             Clear(null, Color.Black);
     }
 
+    /// <summary>Notes that something replaced every pixel of the screen, which needs no clearing then.</summary>
+    public void CoverScreen() => isScreenCleared = true;
+
     public void DiscardPicture() => HasPicture = false;
 
     public void Present()

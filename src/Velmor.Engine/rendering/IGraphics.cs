@@ -22,4 +22,12 @@ public interface IGraphics
 
     /// <summary>Frees whatever the card holds for the shader.</summary>
     void Release(Shader shader);
+
+    /// <summary>
+    /// Hears that a texture's pixels are no longer needed. A card that keeps pictures in tiles can skip saving them;
+    /// OpenGL 3.3 has no call for it, and a card that keeps them does no harm.
+    /// </summary>
+    void Discard(RenderTexture texture)
+    {
+    }
 }

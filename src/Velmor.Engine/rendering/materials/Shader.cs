@@ -32,6 +32,12 @@ public sealed class Shader : EngineObject
             KeywordDefinitions = string.Concat(EnabledKeywords.Select(enabled => $"#define {enabled}\n"));
     }
 
+    public static void EnableKeyword(string keyword) => SetKeyword(keyword, true);
+
+    public static void DisableKeyword(string keyword) => SetKeyword(keyword, false);
+
+    public static bool IsKeywordEnabled(string keyword) => EnabledKeywords.Contains(keyword);
+
     internal void Prepare(IGraphics graphics) => holder = graphics;
 
     protected override void Release() => holder?.Release(this);

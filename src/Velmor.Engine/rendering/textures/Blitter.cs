@@ -16,7 +16,7 @@ public static class Blitter
             throw new ArgumentException("A texture cannot be copied onto itself.");
 
         if (destination is null)
-            Compositor.Current.EnsureScreenCleared();
+            Compositor.Current.CoverScreen();
 
         var state = new DrawState(material, pass, source, destination?.Area ?? Screen.Area);
         var quad = new Quad(new Rect(-1, -1, 2, 2));
