@@ -5,7 +5,7 @@ namespace Moravell.Tests;
 /// <summary>The host's own classes show scripts exactly the members that they are meant to, and no others.</summary>
 public sealed partial class OwnClassesTests
 {
-    /// <summary>Each class, with its functions (by name), variables, read-only variables, constants and constructor.</summary>
+    /// <summary>Each class: its functions (by name), variables, read-only variables, constants and constructor.</summary>
     public static TheoryData<string, int, int, int, int, bool> Classes => new()
     {
         { "MainSceneResolution", 1, 3, 0, 0, false },
@@ -69,10 +69,12 @@ public sealed partial class OwnClassesTests
 
     [Theory]
     [MemberData(nameof(Classes))]
-    public void EachShowsItsOwnMembers(string path, int functions, int variables, int readOnly, int constants, bool isNew)
+    public void EachShowsItsOwnMembers(
+        string path, int functions, int variables, int readOnly, int constants, bool isNew)
     {
-        var rows = ClassSection().Matches(LuaBinder.Reference).SingleOrDefault(section => section.Groups[1].Value == path)
-            ?.Groups[2].Value.Split('\n').Select(row => MemberRow().Match(row)).Where(row => row.Success).ToList();
+        var section = ClassSection().Matches(LuaBinder.Reference).SingleOrDefault(found => found.Groups[1].Value == path);
+        var rows = section?.Groups[2].Value.Split('\n').Select(row => MemberRow().Match(row)).Where(row => row.Success)
+            .ToList();
 
         Assert.NotNull(rows);
         var kinds = rows.Select(row => (Name: row.Groups[1].Value, Kind: row.Groups[2].Value)).ToList();
