@@ -5,7 +5,7 @@ namespace Moravell.Tests;
 /// <summary>The host's own classes show scripts exactly the members that they are meant to, and no others.</summary>
 public sealed partial class OwnClassesTests
 {
-    /// <summary>Each class: its functions (by name), variables, read-only variables, constants and constructor.</summary>
+    /// <summary>Each class: functions (by name), variables, read-only variables, constants and a constructor.</summary>
     public static TheoryData<string, int, int, int, int, bool> Classes => new()
     {
         { "MainSceneResolution", 1, 3, 0, 0, false },
@@ -72,7 +72,7 @@ public sealed partial class OwnClassesTests
     public void EachShowsItsOwnMembers(
         string path, int functions, int variables, int readOnly, int constants, bool isNew)
     {
-        var section = ClassSection().Matches(LuaBinder.Reference).SingleOrDefault(found => found.Groups[1].Value == path);
+        var section = ClassSection().Matches(LuaBinder.Reference).SingleOrDefault(each => each.Groups[1].Value == path);
         var rows = section?.Groups[2].Value.Split('\n').Select(row => MemberRow().Match(row)).Where(row => row.Success)
             .ToList();
 
