@@ -4,6 +4,8 @@
 -- destroyed when the page goes. The scene's orthographic camera shows x from -6.4 to 6.4 and y from -3.6 to 3.6
 -- (100 pixels a unit at 1280 x 720). `open(page, camera)` and `close(page, camera)`, where given, run as the page
 -- comes and goes, with the page's object and the scene's camera.
+local Texts = require "Logic.Texts"
+
 return {
     { name = "Particles", en = "Particles", zh = "粒子" },
     { name = "Scrolling", en = "Scrolling textures", zh = "纹理滚动" },
@@ -25,7 +27,7 @@ return {
             local label = Moravell.Util.Child(freeze, "Label"):GetComponent(VelmorEngine.UI.Text)
             freeze:GetComponent(Qelt.JButton):SetOnClickLuaCallback(function()
                 blur.captureOneFrame = not blur.captureOneFrame
-                label.Content = blur.captureOneFrame and "继续 Resume" or "定格 Freeze"
+                label.Content = Texts.Get(blur.captureOneFrame and "gallery.resume" or "gallery.freeze")
             end)
         end,
         close = function(page, camera)

@@ -232,6 +232,8 @@ public sealed class BlurTests : IDisposable
             ("shaders/radial-blur.shader", Content("resources/shaders/radial-blur.shader")));
         var (freeze, label) = NewFreezeButton(engine.Set("page", new SceneObject("Page")));
         engine.Set("camera", camera);
+        // The pages' texts come from the sample's table of texts, which here answers with their keys.
+        engine.Run("package.preload['Logic.Texts'] = function() return { Get = function(key) return key end } end");
         engine.Set("pages", engine.Run(Content("lua/Panels/GalleryPages.lua"))[0]);
 
         engine.Run("named = {} for _, page in ipairs(pages) do named[page.name] = page end");
@@ -243,10 +245,10 @@ public sealed class BlurTests : IDisposable
 
         engine.Click(freeze);
         engine.Step();
-        Assert.Equal((true, true, "继续 Resume"), (hazrel.captureOneFrame, hazrel.captureFlag, label.Content));
+        Assert.Equal((true, true, "gallery.resume"), (hazrel.captureOneFrame, hazrel.captureFlag, label.Content));
         engine.StepSeconds(1);
         engine.Click(freeze);
-        Assert.Equal((false, false, "定格 Freeze"), (hazrel.captureOneFrame, hazrel.captureFlag, label.Content));
+        Assert.Equal((false, false, "gallery.freeze"), (hazrel.captureOneFrame, hazrel.captureFlag, label.Content));
         var radial = camera.GetComponent<RadialBlurFilter>()!;
         Assert.Equal(0.25f, radial.Material!.GetFloat("_Strength"));
 
