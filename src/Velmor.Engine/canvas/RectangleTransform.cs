@@ -89,7 +89,7 @@ public sealed class RectangleTransform : Transform
         get => new(AnchorPoint + anchoredPosition, depth);
         set
         {
-            depth = value.Z;
+            depth = float.IsFinite(value.Z) ? value.Z : throw new ArgumentOutOfRangeException(nameof(value));
             AnchoredPosition = value.AsVector2() - AnchorPoint;
         }
     }
@@ -145,6 +145,8 @@ public sealed class RectangleTransform : Transform
 
     private void Place(Vector2 newPosition, Vector2 newSize, bool byOffsets)
     {
+        if (!IsFinite(newPosition.X, newPosition.Y, newSize.X, newSize.Y))
+            throw new ArgumentOutOfRangeException(nameof(newPosition), $"{newPosition} and {newSize} are not finite.");
         (anchoredPosition, size, isPlacedByOffsets) = (newPosition, newSize, byOffsets);
         Invalidate();
     }
