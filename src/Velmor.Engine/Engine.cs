@@ -79,6 +79,8 @@ public sealed class Engine : IDisposable
         Run(FrameStage.Cameras);
         Compositor.Current.RenderCameras();
         Run(FrameStage.Canvases);
+        if (Behaviours.HasAny(FrameCallback.Gui))
+            Service<Gui>().RunPass(Behaviours);
     }
 
     private void RunFrame()

@@ -2,6 +2,7 @@
 HomePanel = {}
 
 local UI, Util = VelmorEngine.UI, Moravell.Util
+local Away = require "Scenes.Away"
 
 -- The events of the banner, and their pictures.
 local events = { "Summoning", "Golem", "Lights" }
@@ -43,6 +44,19 @@ local function greet(panel)
     end)
 end
 
+-- The hero idles; a tap makes her cheer, with a shout at the top, and she goes back to idling.
+local function animateHero(panel)
+    local hero = Util.Child(panel, "Hero")
+    local state = hero:GetComponent(Velmor.Skeletons.Components.SkeletonGraphic).AnimationState
+    state.Fired = state.Fired + function(_, event)
+        if tostring(event) == "shout" then SeManager.Instance:PlaySe("confirm") end
+    end
+    panel:GetComponent(Moravell.LuaBehaviour):AddClick(hero, function()
+        state:SetAnimation(0, "cheer", false)
+        state:AddAnimation(0, "idle", true, 0)
+    end)
+end
+
 -- Opens the home screen for the player { name, level }; leave() runs once the player has gone back.
 function HomePanel.Open(player, leave)
     Moravell.LuaHelper.GetPanelManager():CreatePanel("Home", function(panel)
@@ -61,6 +75,9 @@ function HomePanel.Open(player, leave)
         for _, screen in ipairs({ RosterPanel, TalePanel, TutorialPanel }) do
             onClick(panel, "Screens/" .. screen.Name, screen.Open)
         end
+        animateHero(panel)
+        onClick(panel, "Screens/Battle", function() Away.Go("battle", player, "battle") end)
+        onClick(panel, "Screens/Gallery", function() Away.Go("gallery", player) end)
         greet(panel)
     end)
 end

@@ -5,7 +5,8 @@ namespace VelmorEngine;
 
 /// <summary>
 /// Draws the graphics on its object and below it, parents first, and keeps its rectangle over the whole screen.
-/// A canvas within another stays where it is put, and only takes its part of the tree to another sorting order.
+/// A canvas within another stays where it is put, and only takes its part of the tree to another sorting order;
+/// one with a scaler of its own covers the screen at its own scale instead.
 /// </summary>
 public sealed class Canvas : Widget, IDrawable
 {
@@ -34,14 +35,15 @@ public sealed class Canvas : Widget, IDrawable
     public int SortingOrder { get; set; }
 
     /// <summary>The pixels to a canvas unit.</summary>
-    public float ScaleFactor => Outer?.ScaleFactor
-        ?? (GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(PixelSize) : 1);
+    public float ScaleFactor => Scaler is { } scaler ? scaler.ScaleFor(PixelSize) : Outer?.ScaleFactor ?? 1;
 
     DrawOrder IDrawable.DrawOrder => new(SortingLayer, SortingOrder);
 
     internal CanvasDepth Depth => new(Camera?.Depth ?? float.PositiveInfinity, SortingLayer, SortingOrder, InstanceId);
 
     private Canvas? Outer => Transform.Parent?.SceneObject.GetComponentInParents<Canvas>();
+
+    private CanvasScaler? Scaler => GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler : null;
 
     private Vector2 PixelSize => Vector2.Max(Camera?.PixelSize ?? new(Screen.Width, Screen.Height), Vector2.One);
 
@@ -61,7 +63,7 @@ public sealed class Canvas : Widget, IDrawable
 
     internal void FitToScreen()
     {
-        if (Outer is not null)
+        if (Outer is not null && Scaler is null)
             return;
 
         var (pixels, scale) = (PixelSize, ScaleFactor);

@@ -30,6 +30,9 @@ internal sealed class BehaviourScheduler
             behaviour.Start();
     }
 
+    /// <summary>Whether any behaviour may still want the callback; lapsed ones count until the next pass.</summary>
+    public bool HasAny(FrameCallback callback) => subscriptions[(int)callback].Count > 0;
+
     public void Run(FrameCallback callback)
     {
         // Lapsed subscriptions are squeezed out on the way. Those made during the pass wait for the next one.

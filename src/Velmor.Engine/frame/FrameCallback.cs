@@ -6,4 +6,7 @@ internal enum FrameCallback
     FixedUpdate,
     Update,
     LateUpdate,
+
+    /// <summary>The immediate-mode GUI pass, after the canvases.</summary>
+    Gui,
 }

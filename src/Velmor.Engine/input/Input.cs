@@ -12,6 +12,9 @@ public static partial class Input
     /// <summary>The pointer's screen point.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The device's tilt sensor, which on a desktop follows the pointer.</summary>
+    public static Gyroscope Gyroscope => Engine.Current.Service<Gyroscope>();
+
     public static bool IsButtonHeld(PointerButton button) => buttons.IsHeld((int)button);
 
     /// <summary>Whether the button went down in this frame, even if it is already up again.</summary>

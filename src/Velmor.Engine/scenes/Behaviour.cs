@@ -62,6 +62,7 @@ public abstract class Behaviour : Component
                 case FrameCallback.FixedUpdate: OnFixedUpdate(); break;
                 case FrameCallback.Update: OnUpdate(); break;
                 case FrameCallback.LateUpdate: OnLateUpdate(); break;
+                case FrameCallback.Gui: OnGui(); break;
             }
         }
         catch (Exception error)
@@ -107,6 +108,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Every frame, after all frame callbacks, routines, tweens and animations.</summary>
     protected virtual void OnLateUpdate() { }
+
+    /// <summary>In each pass of the immediate-mode GUI: once for each key that went down, then to draw.</summary>
+    protected virtual void OnGui() { }
 
     /// <summary>When the object gains or loses a direct child.</summary>
     protected virtual void OnChildrenChanged() { }

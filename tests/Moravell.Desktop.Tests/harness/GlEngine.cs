@@ -10,11 +10,16 @@ internal sealed class GlEngine : IDisposable
 {
     private readonly SdlWindow window;
 
-    public GlEngine(int width = 200, int height = 100)
+    /// <param name="adjust">Changes the platform further, as for <see cref="HeadlessEngine"/>.</param>
+    public GlEngine(int width = 200, int height = 100, Func<Platform, Platform>? adjust = null)
     {
         Display.MakeDefault();
         window = new SdlWindow("Test", width, height);
-        Engine = new HeadlessEngine(platform => platform with { Window = window, Graphics = new GlGraphics(window) });
+        Engine = new HeadlessEngine(platform =>
+        {
+            platform = platform with { Window = window, Graphics = new GlGraphics(window) };
+            return adjust?.Invoke(platform) ?? platform;
+        });
     }
 
     public VirtualDisplay Display { get; } = new();

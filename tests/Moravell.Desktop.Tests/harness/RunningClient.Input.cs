@@ -40,8 +40,47 @@ internal sealed partial class RunningClient
         Click(640 + 156, 360 + 141);
     }
 
+    /// <summary>
+    /// Signs up with that name and password on the login scene's form, then logs in, as far as the game server.
+    /// </summary>
+    public void SignUpAndLogIn(string name, string password)
+    {
+        WaitForLog("Scene started: LoginScene");
+        TypeIntoTheForm(-4, name);
+        TypeIntoTheForm(-68, password);
+        ClickTheCanvas(-124, -136);
+        WaitForLog($"The account \"{name}\" has been made.");
+        ClickTheCanvas(124, -136);
+        WaitForLog("The player entered");
+    }
+
     public void Resize(int width, int height) =>
         Xdotool("windowmove", window, "0", "0", "windowsize", window, $"{width}", $"{height}");
 
     private string[] MoveTo(int x, int y) => ["mousemove", "--window", window, $"{x}", $"{y}"];
+
+    /// <summary>A point of a canvas that shows all of 1280 x 720, in units from its middle, y up.</summary>
+    private (int X, int Y) OnTheCanvas(float x, float y)
+    {
+        var scale = Math.Min(size.Width / 1280f, size.Height / 720f);
+        return ((int)MathF.Round(size.Width / 2f + x * scale), (int)MathF.Round(size.Height / 2f - y * scale));
+    }
+
+    private void ClickTheCanvas(float x, float y)
+    {
+        var (left, top) = OnTheCanvas(x, y);
+        Click(left, top);
+    }
+
+    /// <summary>Types into the login form's field at that height, once its caret shows that it has the focus.</summary>
+    private void TypeIntoTheForm(float y, string text)
+    {
+        ClickTheCanvas(0, y);
+        var (left, top) = OnTheCanvas(-236, y + 16);
+        var (right, bottom) = OnTheCanvas(-212, y - 16);
+        WaitForPicture(
+            picture => picture.Count(new Rect(left, top, right - left, bottom - top), "#FBF3DF", tolerance: 30) > 0,
+            "the caret");
+        Type(text);
+    }
 }

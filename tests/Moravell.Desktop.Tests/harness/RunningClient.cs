@@ -11,6 +11,7 @@ internal sealed partial class RunningClient : IDisposable
     private readonly TemporaryFolder folder = new();
     private readonly List<string> expectedErrors = [];
     private readonly string window;
+    private readonly (int Width, int Height) size;
 
     /// <param name="dataFolder">A folder that outlives this run; by default there is a fresh one.</param>
     /// <param name="environment">Further variables; a value of null removes one.</param>
@@ -21,6 +22,7 @@ internal sealed partial class RunningClient : IDisposable
         params (string Name, string? Value)[] environment)
     {
         DataFolder = dataFolder ?? folder.Root;
+        this.size = (int.Parse(size.Split('x')[0]), int.Parse(size.Split('x')[1]));
 
         // With no session bus, the client cannot reach the key ring of whoever runs the tests.
         (string, string?)[] isolation = [("DBUS_SESSION_BUS_ADDRESS", "disabled:"), ("SDL_AUDIO_DRIVER", "dummy")];

@@ -3,14 +3,14 @@ namespace Moravell.Desktop.Tests;
 public sealed class SampleStartTests
 {
     [Fact]
-    public void TheSampleDownloadsItsUpdateBootsItsScriptsAndOneOfThemAnswersAClick()
+    public void TheSampleDownloadsItsUpdateBootsItsScriptsAndLetsAnAccountThatSignedUpIn()
     {
+        const string password = "lantern-light";
         using var sample = new ServedSample();
         using var client = sample.StartClient();
         client.AgreeToTheDownload();
-        client.WaitForLog("Scene started: LoginScene");
-        client.Click(640, 520);
-        client.WaitForLog("The player entered");
+        client.SignUpAndLogIn("Ailin", password);
+        Assert.DoesNotContain(password, client.Process.Output);
 
         Assert.Equal(0, client.Quit());
         client.WaitForLog("~GameManager was destroyed");

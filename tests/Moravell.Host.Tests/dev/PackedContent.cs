@@ -21,6 +21,16 @@ internal static class PackedContent
     public static void PackSample(this HeadlessEngine engine) =>
         PackFolder(engine, Path.Combine(Repository.Root, "content"));
 
+    /// <summary>Packs a copy of the sample game, which <paramref name="change"/> alters first.</summary>
+    public static void PackSample(this HeadlessEngine engine, Action<string> change)
+    {
+        var copy = engine.Folder["sample"];
+        Directory.CreateDirectory(copy);
+        ChildProcess.Run("cp", ["-R", Path.Combine(Repository.Root, "content", "."), copy]);
+        change(copy);
+        PackFolder(engine, copy);
+    }
+
     private static void PackFolder(HeadlessEngine engine, string content)
     {
         // Marks the fixture's package as one that may be replaced.

@@ -46,12 +46,41 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelsControlsLoopReplayAndTurnTheEffect()
+    {
+        var panel = NewPanel(panel => panel.taget = effect);
+        engine.Step(3, Frame);
+        Assert.True(staged.IsActive);
+
+        ClickAt(200, 690);
+        Assert.True(panel.isloop);
+
+        ClickAt(55, 690);
+        Assert.False(panel.isloop);
+        Assert.False(staged.IsActive);
+
+        // The middle of the rotation slider's travel, 5 pixels in from either end.
+        ClickAt(400, 710);
+        Assert.Equal(180, panel.rotate1, 0.001);
+        var turned = effect.Transform.Rotation;
+        Assert.Equal(1, Math.Abs(Quaternion.Dot(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), turned)),
+            0.0001);
+    }
+
+    [Fact]
     public void APanelWithoutAnEffectIsNamedOnce()
     {
         NewPanel(panel => panel.isloop = true);
         engine.Step(20, Frame);
 
         Assert.Equal(["Panel: FXplay_control has no effect taget."], engine.TakeErrors());
+    }
+
+    /// <summary>Clicks a point of the GUI, whose y counts down from the top of the 720 pixels high window.</summary>
+    private void ClickAt(float x, float y)
+    {
+        engine.Window.Click(new Vector2(x, 720 - 1 - y));
+        engine.Step(1, Frame);
     }
 
     private FXplay_control NewPanel(Action<FXplay_control> set)

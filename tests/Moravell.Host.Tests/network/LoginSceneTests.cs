@@ -15,12 +15,13 @@ public sealed class LoginSceneTests : IDisposable
     public LoginSceneTests()
     {
         engine.PackSample();
+        Preferences.SetString("SELECT_LAN", "Chinese");
         server = Serve(port: 0);
         var manifest = engine.Folder["package/manifest.json"];
         File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", server.Address));
     }
 
-    private static string? Status => SceneObject.Find("Canvas/Status")?.Transform.Require<Text>().Content;
+    private static string? Status => SceneObject.Find("Canvas/Account/Status")?.Transform.Require<Text>().Content;
 
     public void Dispose()
     {
@@ -34,7 +35,7 @@ public sealed class LoginSceneTests : IDisposable
     {
         engine.StartToLoginScene();
         StepUntilStatus(Connected);
-        engine.Click(SceneObject.Find("Canvas/Enter")!.Transform.Require<Button>());
+        engine.EnterAs();
         StepUntilStatus("欢迎，旅人（等级 12）");
 
         var port = new Uri(server!.Address).Port;

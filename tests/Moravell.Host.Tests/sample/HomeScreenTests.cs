@@ -46,7 +46,7 @@ public sealed class HomeScreenTests : IDisposable
     {
         AssertHeard(engine.Listen(3.2), 3.1, (Login, Music));
 
-        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.EnterAs();
         var entering = engine.Listen(5);
 
         // The greeting shows for 1.2 s; then the login music fades out over 1.5 s, and the home music in over as long.
@@ -68,7 +68,7 @@ public sealed class HomeScreenTests : IDisposable
     [Fact]
     public void TheVolumesOfTheSettingsHoldAtOnceAndAfterARestart()
     {
-        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.EnterAs();
         engine.StepSeconds(4.5);
         engine.Click(Find<JButton>("Canvas/Panels/HomePanel/TopBar/Settings"));
         AssertHeard(engine.Listen(0.1), 0.05, (Click, 1), (Home, Music));
@@ -91,7 +91,7 @@ public sealed class HomeScreenTests : IDisposable
     public void TheWordFilterScreenMasksTheLineInItsField()
     {
         const string screen = "Canvas/Panels/MaskWordPanel/Dialog";
-        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.EnterAs();
         engine.StepSeconds(4.5);
         engine.Click(Find<JButton>("Canvas/Panels/HomePanel/TopBar/Filter"));
         engine.Step();

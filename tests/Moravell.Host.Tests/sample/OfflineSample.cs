@@ -9,10 +9,16 @@ namespace Moravell.Tests;
 /// </summary>
 internal static class OfflineSample
 {
-    /// <summary>Packs the sample, before anything has read the manifest. Dispose the server after the engine.</summary>
-    public static FaultyServer PackOffline(this HeadlessEngine engine)
+    /// <summary>
+    /// Packs the sample, or a copy that <paramref name="change"/> alters, before anything has read the manifest.
+    /// Dispose the server after the engine.
+    /// </summary>
+    public static FaultyServer PackOffline(this HeadlessEngine engine, Action<string>? change = null)
     {
-        engine.PackSample();
+        if (change is null)
+            engine.PackSample();
+        else
+            engine.PackSample(change);
         var manifest = engine.Folder["package/manifest.json"];
         File.WriteAllText(
             manifest, File.ReadAllText(manifest).Replace("http://127.0.0.1:8181", $"http://{ClosedPort()}"));

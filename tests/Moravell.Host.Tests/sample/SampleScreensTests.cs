@@ -87,7 +87,7 @@ public sealed class SampleScreensTests : IDisposable
         Preferences.SetString("SELECT_LAN", language);
         SceneManager.LoadScene(Application.Manifest.StartScene);
         engine.StepUntil(() => engine.LogLines.Contains("Scene started: LoginScene"));
-        engine.Click(Find<Button>("Canvas/Enter"));
+        engine.EnterAs();
         engine.StepSeconds(1.5);
     }
 

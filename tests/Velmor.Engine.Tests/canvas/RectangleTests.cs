@@ -48,13 +48,23 @@ public sealed class RectangleTests : HeadlessEngine
     }
 
     [Theory]
-    [InlineData(2560, 1080, 1, false, 1706.67, 720)]
-    [InlineData(1600, 1200, 0, false, 1280, 960)]
-    [InlineData(2560, 1080, 0, true, 1706.67, 720)]
-    [InlineData(1600, 1200, 1, true, 1280, 960)]
-    public void TheScalerFollowsTheWindow(int width, int height, float match, bool showsAll, double wide, double high)
+    [InlineData(2560, 1080, 1, false, 1706.67, 720, false)]
+    [InlineData(1600, 1200, 0, false, 1280, 960, false)]
+    [InlineData(2560, 1080, 0, true, 1706.67, 720, false)]
+    [InlineData(1600, 1200, 1, true, 1280, 960, false)]
+    [InlineData(2560, 1080, 0, true, 1706.67, 720, true)]
+    public void TheScalerFollowsTheWindow(
+        int width, int height, float match, bool showsAll, double wide, double high, bool withinAnother)
     {
         var canvas = CanvasKit.NewCanvas();
+        if (withinAnother)
+        {
+            // The outer canvas is as wide as the reference, 1280 x 540 here; the inner one goes by its own scaler.
+            canvas.Add<CanvasScaler>();
+            canvas = canvas.AddChild("Inner");
+            canvas.Add<Canvas>();
+        }
+
         var scaler = canvas.Add<CanvasScaler>();
         (scaler.Match, scaler.ShowsAll, Window.Width, Window.Height) = (match, showsAll, width, height);
         Step();

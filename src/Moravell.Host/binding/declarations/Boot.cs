@@ -5,4 +5,5 @@ using Velmor.Lua;
 [assembly: Bind(typeof(GameManager), Only = """
     GetInstance StartGame StartCheckResource CheckExtractResource OnResourceInited DoFile CallMethod
     PauseDownload ResumeDownload StopAndCleanDownload OnGetClick CheckNativePermission OnPermissionSuccess
+    asyndownload_list
     """)]

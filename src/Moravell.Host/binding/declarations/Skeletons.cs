@@ -10,6 +10,7 @@ using Velmor.Skeletons.Components;
 [assembly: Bind(typeof(TrackEntry))]
 [assembly: Bind(typeof(SkeletonAnimation))]
 [assembly: Bind(typeof(SkeletonRenderer))]
+[assembly: Bind(typeof(SkeletonGraphic))]
 
 [assembly: BindCallback(typeof(UpdateBonesDelegate), typeof(MeshGeneratorDelegate))]
 [assembly: BindCallback(

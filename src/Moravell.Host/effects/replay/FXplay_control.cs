@@ -22,6 +22,9 @@ public sealed class FXplay_control : ScriptComponent
     /// <summary>Seconds since the last replay.</summary>
     public float temptime { get; set; }
 
+    /// <summary>How the panel writes its labels; made when the component starts.</summary>
+    public GuiStyle? style1 { get; set; }
+
     /// <summary>Shows the effect afresh, and starts the timers of its staged parts again.</summary>
     public void Replay()
     {
@@ -44,8 +47,26 @@ public sealed class FXplay_control : ScriptComponent
             temptime = 0;
             Replay();
         }
+    }
 
+    protected override void OnStart() => style1 = new GuiStyle { TextColor = Color.White, FontSize = 18 };
+
+    // Every control keeps its distance from the bottom edge, whatever the window's height.
+    protected override void OnGui()
+    {
+        var height = Screen.Height;
+        if (Gui.Button(new Rect(5, height - 55, 100, 50), "重播一次"))
+        {
+            isloop = false;
+            Replay();
+        }
+
+        isloop = Gui.Toggle(new Rect(140, height - 40, 120, 30), isloop, "");
+        Gui.Label(new Rect(160, height - 40, 100, 30), $"自动重播{replaytime}秒", style1);
+        Gui.HorizontalSlider(new Rect(140, height - 15, 120, 50), temptime, 0, replaytime);
+        rotate1 = Gui.HorizontalSlider(new Rect(300, height - 15, 200, 50), rotate1, 0, 360);
         TurnTarget();
+        Gui.Label(new Rect(300, height - 40, 200, 50), $"目标旋转：{(int)rotate1}", style1);
     }
 
     private void TurnTarget()

@@ -22,7 +22,7 @@ public sealed class DragLineManagerUgui : DragArc
     private Sprite? arrowSprite;
 
     /// <summary>The arc that was created last.</summary>
-    public static DragLineManagerUgui? Insatnce { get; private set; }
+    public static DragLineManagerUgui? Insatnce { get; set; }
 
     private protected override List<SceneObject> Shown => go_arrowShowList;
 
