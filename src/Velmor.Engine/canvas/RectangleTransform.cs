@@ -48,9 +48,15 @@ public sealed class RectangleTransform : Transform
         set
         {
             // What was given last stays true, the offsets or the position, so the order of setting does not matter.
-            if (isPlacedByOffsets)
-                anchoredPosition += size * (value - pivot);
+            // Both are checked before either changes, so a refused pivot leaves the rectangle where it was.
+            var position = isPlacedByOffsets ? anchoredPosition + size * (value - pivot) : anchoredPosition;
+            if (!IsFinite(position.X, position.Y))
+            {
+                throw new ArgumentOutOfRangeException(
+                    nameof(value), $"A pivot of {value} would move the rectangle to {position}.");
+            }
             Change(ref pivot, value);
+            anchoredPosition = position;
         }
     }
 
