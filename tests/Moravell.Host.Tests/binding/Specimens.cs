@@ -1,4 +1,9 @@
 using System.Reflection;
+using com.velmor.attribution;
+using Velmor.Http;
+using Velmor.Http.WebSockets;
+using Velmor.Tweening;
+using VelmorEngine.Video;
 
 namespace Moravell.Tests;
 
@@ -18,13 +23,27 @@ internal static class Specimens
         .GroupBy(type => type.FullName!.Replace('+', '.'))
         .ToDictionary(types => types.Key, types => types.First());
 
-    // Classes whose only constructors take arguments.
+    // Nothing listens there, so a request fails at once.
+    private const string Nowhere = "127.0.0.1:9/";
+
+    // Classes whose constructors take arguments or are not public, made as a script comes by them.
     private static readonly Dictionary<Type, Func<object>> Made = new()
     {
         [typeof(Texture2D)] = () => new Texture2D(2, 2),
         [typeof(RenderTexture)] = () => new RenderTexture(2, 2),
         [typeof(Sprite)] = () => new Sprite(new Texture2D(2, 2)),
         [typeof(TextAsset)] = () => new TextAsset([1, 2, 3]),
+        [typeof(VideoClip)] = () => new VideoClip([1, 2, 3]),
+        [typeof(Shader)] = () => Shader.Default,
+        [typeof(Material)] = () => new Material(Shader.Default),
+        [typeof(Tween)] = () => new SceneObject("Specimen").Transform.TweenLocalPosition(Vector3.One, 1),
+        [typeof(Sequence)] = TweenManager.NewSequence,
+        [typeof(HttpRequest)] = () => new HttpRequest("http://" + Nowhere),
+        [typeof(WebRequest)] = () => new WebRequest("http://" + Nowhere),
+        [typeof(WebSocketClient)] = () => new WebSocketClient("ws://" + Nowhere),
+        [typeof(Fragment)] = () => new Fragment(true, [1]),
+        [typeof(AttributionConfig)] = () => new AttributionConfig("token", default),
+        [typeof(AttributionEvent)] = () => new AttributionEvent("event"),
     };
 
     // The boot manager starts the update when it is made, and closes the Lua state when it is destroyed.
@@ -70,6 +89,8 @@ internal static class Specimens
     {
         if (Unmade.Contains(type))
             return null;
+        if (Made.TryGetValue(type, out var make))
+            return Quietly(make);
         if (type.IsAbstract || type.IsInterface)
             return TypesByPath.Values.Where(type.IsAssignableFrom).Where(derived => !derived.IsAbstract)
                 .OrderBy(derived => derived.FullName, StringComparer.Ordinal).Select(Fresh)
@@ -80,8 +101,6 @@ internal static class Specimens
             return new SceneObject("Specimen").Transform;
         if (typeof(Component).IsAssignableFrom(type))
             return Quietly(() => new SceneObject("Specimen").AddComponent(type));
-        if (Made.TryGetValue(type, out var make))
-            return make();
         return type.GetConstructor(Type.EmptyTypes) is { } constructor ? Quietly(() => constructor.Invoke(null)) : null;
     }
 
