@@ -36,7 +36,11 @@ public sealed class MisuseTests : IDisposable
     private bool hung;
 
     // Held apart from the manager's, which is a variable that scripts may set.
-    public MisuseTests() => lua = (engine = new()).Lua;
+    public MisuseTests()
+    {
+        lua = (engine = new()).Lua;
+        HeroSkeleton.AddTo(engine);
+    }
 
     public void Dispose()
     {

@@ -2,6 +2,8 @@ using System.Reflection;
 using com.velmor.attribution;
 using Velmor.Http;
 using Velmor.Http.WebSockets;
+using Velmor.Skeletons;
+using Velmor.Skeletons.Components;
 using Velmor.Tweening;
 using VelmorEngine.Video;
 
@@ -44,10 +46,20 @@ internal static class Specimens
         [typeof(Fragment)] = () => new Fragment(true, [1]),
         [typeof(AttributionConfig)] = () => new AttributionConfig("token", default),
         [typeof(AttributionEvent)] = () => new AttributionEvent("event"),
+        [typeof(SkeletonDataAsset)] = Hero,
+        [typeof(Skeleton)] = () => Hero().NewSkeleton(null),
+        [typeof(AnimationStateData)] = () => Hero().GetAnimationStateData(),
+        [typeof(AnimationState)] = () => new AnimationState(Hero().GetAnimationStateData()),
+        [typeof(TrackEntry)] = () => new AnimationState(Hero().GetAnimationStateData()).SetAnimation(0, "walk", true),
+        [typeof(Animation)] = () => Hero().GetSkeletonData().FindAnimation("walk")!,
     };
 
     // The boot manager starts the update when it is made, and closes the Lua state when it is destroyed.
     private static readonly Type[] Unmade = [typeof(GameManager)];
+
+    // Only in an engine whose resources have it; elsewhere its specimens are not made.
+    private static SkeletonDataAsset Hero() =>
+        Resources.Load<SkeletonDataAsset>(HeroSkeleton.Name) ?? throw new InvalidOperationException("No skeleton.");
 
     public static Type? TypeAt(string path) => TypesByPath.GetValueOrDefault(path);
 
