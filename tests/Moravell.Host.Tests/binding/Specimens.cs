@@ -2,9 +2,11 @@ using System.Reflection;
 using com.velmor.attribution;
 using Velmor.Http;
 using Velmor.Http.WebSockets;
+using Velmor.MessagePack;
 using Velmor.Skeletons;
 using Velmor.Skeletons.Components;
 using Velmor.Tweening;
+using VelmorEngine.Events;
 using VelmorEngine.Video;
 
 namespace Moravell.Tests;
@@ -24,6 +26,19 @@ internal static class Specimens
         .Where(type => !type.ContainsGenericParameters && !type.Name.Contains('`'))
         .GroupBy(type => type.FullName!.Replace('+', '.'))
         .ToDictionary(types => types.Key, types => types.First());
+
+    // Classes that scripts know by another path than their own, or that lie outside the layers.
+    private static readonly Dictionary<string, Type> Renamed = new()
+    {
+        ["MessagePack.Value"] = typeof(Value),
+        ["MessagePack.Array"] = typeof(ArrayValue),
+        ["MessagePack.Map"] = typeof(MapValue),
+        ["System.DateTime"] = typeof(DateTime),
+        ["System.TimeSpan"] = typeof(TimeSpan),
+        ["VelmorEngine.Events.VelmorEvent_float"] = typeof(VelmorEvent<float>),
+        ["VelmorEngine.Events.VelmorEvent_string"] = typeof(VelmorEvent<string>),
+        ["VelmorEngine.Events.VelmorEvent_System_Numerics_Vector2"] = typeof(VelmorEvent<Vector2>),
+    };
 
     // Nothing listens there, so a request fails at once.
     private const string Nowhere = "127.0.0.1:9/";
@@ -46,6 +61,9 @@ internal static class Specimens
         [typeof(Fragment)] = () => new Fragment(true, [1]),
         [typeof(AttributionConfig)] = () => new AttributionConfig("token", default),
         [typeof(AttributionEvent)] = () => new AttributionEvent("event"),
+        [typeof(Value)] = () => Value.OfText("a"),
+        [typeof(DateTime)] = () => DateTime.UnixEpoch,
+        [typeof(TimeSpan)] = () => TimeSpan.FromSeconds(1),
         [typeof(SkeletonDataAsset)] = Hero,
         [typeof(Skeleton)] = () => Hero().NewSkeleton(null),
         [typeof(AnimationStateData)] = () => Hero().GetAnimationStateData(),
@@ -61,7 +79,7 @@ internal static class Specimens
     private static SkeletonDataAsset Hero() =>
         Resources.Load<SkeletonDataAsset>(HeroSkeleton.Name) ?? throw new InvalidOperationException("No skeleton.");
 
-    public static Type? TypeAt(string path) => TypesByPath.GetValueOrDefault(path);
+    public static Type? TypeAt(string path) => TypesByPath.GetValueOrDefault(path) ?? Renamed.GetValueOrDefault(path);
 
     public static IEnumerable<Type> BoundTypes(string reference) => BoundMember.All(reference)
         .Select(member => TypeAt(member.Class)).OfType<Type>().Distinct();
