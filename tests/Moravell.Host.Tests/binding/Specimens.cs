@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using com.velmor.attribution;
 using Velmor.Http;
@@ -7,6 +8,7 @@ using Velmor.Skeletons;
 using Velmor.Skeletons.Components;
 using Velmor.Tweening;
 using VelmorEngine.Events;
+using VelmorEngine.SceneManagement;
 using VelmorEngine.Video;
 
 namespace Moravell.Tests;
@@ -64,6 +66,11 @@ internal static class Specimens
         [typeof(Value)] = () => Value.OfText("a"),
         [typeof(DateTime)] = () => DateTime.UnixEpoch,
         [typeof(TimeSpan)] = () => TimeSpan.FromSeconds(1),
+        [typeof(Scene)] = () => SceneManager.ActiveScene,
+        [typeof(RaycastHit)] = () => new RaycastHit(Vector3.One, 1, new SceneObject("Specimen").AddComponent<BoxCollider>()),
+        [typeof(Routine)] = () => new SceneObject("Specimen").AddComponent<Holder>().StartRoutine(Holder.Waiting()),
+        [typeof(AssetBundle)] = Bundle,
+        [typeof(AssetRequest)] = () => Bundle().LoadAssetAsync("note"),
         [typeof(SkeletonDataAsset)] = Hero,
         [typeof(Skeleton)] = () => Hero().NewSkeleton(null),
         [typeof(AnimationStateData)] = () => Hero().GetAnimationStateData(),
@@ -74,6 +81,11 @@ internal static class Specimens
 
     // The boot manager starts the update when it is made, and closes the Lua state when it is destroyed.
     private static readonly Type[] Unmade = [typeof(GameManager)];
+
+    // A bundle of one text, under a name of its own so that it can be loaded once again for each member.
+    private static AssetBundle Bundle() =>
+        AssetBundle.LoadFromBytes(InlineContent.Bundle($"specimen{++bundles}", ("note.txt", "a")))
+        ?? throw new InvalidOperationException("The bundle did not load.");
 
     // Only in an engine whose resources have it; elsewhere its specimens are not made.
     private static SkeletonDataAsset Hero() =>
@@ -134,6 +146,8 @@ internal static class Specimens
         return type.GetConstructor(Type.EmptyTypes) is { } constructor ? Quietly(() => constructor.Invoke(null)) : null;
     }
 
+    private static int bundles;
+
     private static object? Quietly(Func<object?> make)
     {
         try
@@ -143,6 +157,16 @@ internal static class Specimens
         catch (Exception)
         {
             return null;
+        }
+    }
+
+    // A behaviour of no kind of its own, to run a routine on.
+    private sealed class Holder : ScriptComponent
+    {
+        public static IEnumerator Waiting()
+        {
+            while (true)
+                yield return null;
         }
     }
 }
