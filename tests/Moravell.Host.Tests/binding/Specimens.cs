@@ -67,11 +67,15 @@ internal static class Specimens
         [typeof(DateTime)] = () => DateTime.UnixEpoch,
         [typeof(TimeSpan)] = () => TimeSpan.FromSeconds(1),
         [typeof(Scene)] = () => SceneManager.ActiveScene,
-        [typeof(RaycastHit)] = () => new RaycastHit(Vector3.One, 1, new SceneObject("Specimen").AddComponent<BoxCollider>()),
+        [typeof(RaycastHit)] = () =>
+            new RaycastHit(Vector3.One, 1, new SceneObject("Specimen").AddComponent<BoxCollider>()),
+        [typeof(SoundClip)] = () => SoundClip.FromReader("silence", 8000, 1, 8000, samples => samples.AsSpan().Clear()),
         [typeof(Routine)] = () => new SceneObject("Specimen").AddComponent<Holder>().StartRoutine(Holder.Waiting()),
         [typeof(AssetBundle)] = Bundle,
         [typeof(AssetRequest)] = () => Bundle().LoadAssetAsync("note"),
         [typeof(SkeletonDataAsset)] = Hero,
+        [typeof(SkeletonAnimation)] = () => Posed<SkeletonAnimation>((made, data) => made.SkeletonDataAsset = data),
+        [typeof(SkeletonGraphic)] = () => Posed<SkeletonGraphic>((made, data) => made.SkeletonDataAsset = data),
         [typeof(Skeleton)] = () => Hero().NewSkeleton(null),
         [typeof(AnimationStateData)] = () => Hero().GetAnimationStateData(),
         [typeof(AnimationState)] = () => new AnimationState(Hero().GetAnimationStateData()),
@@ -91,13 +95,25 @@ internal static class Specimens
     private static SkeletonDataAsset Hero() =>
         Resources.Load<SkeletonDataAsset>(HeroSkeleton.Name) ?? throw new InvalidOperationException("No skeleton.");
 
+    // Given its skeleton before it wakes, as a scene gives it.
+    private static T Posed<T>(Action<T, SkeletonDataAsset> give)
+        where T : Component, new()
+    {
+        var posed = new SceneObject("Specimen");
+        posed.SetActive(false);
+        var component = posed.AddComponent<T>();
+        give(component, Hero());
+        posed.SetActive(true);
+        return component;
+    }
+
     public static Type? TypeAt(string path) => TypesByPath.GetValueOrDefault(path) ?? Renamed.GetValueOrDefault(path);
 
     public static IEnumerable<Type> BoundTypes(string reference) => BoundMember.All(reference)
         .Select(member => TypeAt(member.Class)).OfType<Type>().Distinct();
 
     /// <summary>An object of the class, or of a class derived from it when it is abstract; or none.</summary>
-    public static object? Live(Type type) => Existing(type) ?? Fresh(type);
+    public static object? Live(Type type) => Made.ContainsKey(type) ? Fresh(type) : Existing(type) ?? Fresh(type);
 
     /// <summary>An engine object of the class that was destroyed at once; or none.</summary>
     public static object? Destroyed(Type type)
