@@ -15,7 +15,8 @@ namespace Moravell.Tests;
 
 /// <summary>
 /// An object of a bound class to call its members on, made as a script would come by one: the component that the
-/// scene already has, a component added to a fresh object, the class's own instance, or its constructor.
+/// scene already has, a component added to a fresh object, the class's own instance, its constructor, or the call
+/// that hands one out.
 /// </summary>
 internal static class Specimens
 {
