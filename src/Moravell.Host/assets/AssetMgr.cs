@@ -25,6 +25,14 @@ public partial class AssetMgr
     /// <summary>A routine that ends by handing over an inactive copy of the template, if there is one.</summary>
     public static IEnumerator LoadMobilePrefabAsny(string bname, string abname, Action<SceneObject>? afterLoad)
     {
+        // Checked here, at the call, and not on the frame when the routine first runs.
+        ArgumentNullException.ThrowIfNull(bname);
+        ArgumentNullException.ThrowIfNull(abname);
+        return LoadPrefab(bname, abname, afterLoad);
+    }
+
+    private static IEnumerator LoadPrefab(string bname, string abname, Action<SceneObject>? afterLoad)
+    {
         if (!_binCache.TryGetValue(bname, out var bundle))
         {
             var opening = AssetBundle.LoadFromFileAsync(BundlePlaces.Of(bname));

@@ -37,6 +37,10 @@ public class AudioManager : SoundPlayer
     /// <summary>Changes to the track, unless it is the one that was asked for last.</summary>
     public void PlayBGM(string? fileName)
     {
+        // The change runs in a routine, where a missing source would only fail on a later frame.
+        if (audioMgr == null)
+            throw new InvalidOperationException($"The music player on \"{SceneObject.Name}\" has no sound source.");
+
         if (GameConfig.BGM_KG == 0 || string.IsNullOrEmpty(fileName) || fileName == requestedName)
             return;
 

@@ -48,9 +48,15 @@ public sealed class RectangleTransform : Transform
         set
         {
             // What was given last stays true, the offsets or the position, so the order of setting does not matter.
-            if (isPlacedByOffsets)
-                anchoredPosition += size * (value - pivot);
+            // Both are checked before either changes, so a refused pivot leaves the rectangle where it was.
+            var position = isPlacedByOffsets ? anchoredPosition + size * (value - pivot) : anchoredPosition;
+            if (!IsFinite(position.X, position.Y))
+            {
+                throw new ArgumentOutOfRangeException(
+                    nameof(value), $"A pivot of {value} would move the rectangle to {position}.");
+            }
             Change(ref pivot, value);
+            anchoredPosition = position;
         }
     }
 
@@ -89,7 +95,7 @@ public sealed class RectangleTransform : Transform
         get => new(AnchorPoint + anchoredPosition, depth);
         set
         {
-            depth = value.Z;
+            depth = float.IsFinite(value.Z) ? value.Z : throw new ArgumentOutOfRangeException(nameof(value));
             AnchoredPosition = value.AsVector2() - AnchorPoint;
         }
     }
@@ -145,6 +151,8 @@ public sealed class RectangleTransform : Transform
 
     private void Place(Vector2 newPosition, Vector2 newSize, bool byOffsets)
     {
+        if (!IsFinite(newPosition.X, newPosition.Y, newSize.X, newSize.Y))
+            throw new ArgumentOutOfRangeException(nameof(newPosition), $"{newPosition} and {newSize} are not finite.");
         (anchoredPosition, size, isPlacedByOffsets) = (newPosition, newSize, byOffsets);
         Invalidate();
     }

@@ -17,7 +17,7 @@ public sealed class Routine : Wait
 
     internal Routine(IEnumerator iterator, string? name)
     {
-        iterators.Push(iterator);
+        iterators.Push(iterator ?? throw new ArgumentNullException(nameof(iterator)));
         Name = name;
     }
 

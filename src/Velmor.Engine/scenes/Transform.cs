@@ -112,9 +112,29 @@ public partial class Transform : Component
             child.Invalidate();
     }
 
-    private protected void Change<T>(ref T part, T value)
+    private protected void Change(ref Vector2 part, Vector2 value) =>
+        Change(ref part, value, IsFinite(value.X, value.Y));
+
+    private protected void Change(ref Vector3 part, Vector3 value) =>
+        Change(ref part, value, IsFinite(value.X, value.Y, value.Z));
+
+    private protected void Change(ref Quaternion part, Quaternion value) =>
+        Change(ref part, value, IsFinite(value.X, value.Y, value.Z, value.W));
+
+    private protected static bool IsFinite(params ReadOnlySpan<float> parts)
     {
-        part = value;
+        foreach (var part in parts)
+        {
+            if (!float.IsFinite(part))
+                return false;
+        }
+        return true;
+    }
+
+    // A pose that is no number would spread to every child and every draw, so it is refused where it comes in.
+    private void Change<T>(ref T part, T value, bool isFinite)
+    {
+        part = isFinite ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{value} is not finite.");
         Invalidate();
     }
 

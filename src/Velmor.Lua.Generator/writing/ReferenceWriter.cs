@@ -95,7 +95,7 @@ internal static class ReferenceWriter
         : overload.Parameters.FirstOrDefault()?.Role == ParameterRole.Self ? "function" : "static function";
 
     private static string KindOf(BoundVariable variable) =>
-        (variable.IsEvent ? "event" : variable.IsStatic ? "static variable" : "variable")
+        (variable.IsStatic ? "static " : "") + (variable.IsEvent ? "event" : "variable")
         + (variable.IsEvent ? "" : variable is { CanRead: true, CanWrite: false } ? ", read only"
             : variable is { CanRead: false } ? ", write only" : "");
 

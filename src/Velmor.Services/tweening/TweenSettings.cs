@@ -20,8 +20,17 @@ public static class TweenSettings
         tween.WithLoops(Tween.Endless, type);
 
     /// <summary>Ends the tween, with no callback, once the target is destroyed.</summary>
-    public static Tween WithTarget(this Tween tween, EngineObject target) =>
-        tween.Set(target, static (tween, target) => tween.Target = target);
+    public static Tween WithTarget(this Tween tween, EngineObject target)
+    {
+        // The tween's getter and setter reach through the target, so with none it could only fail in every frame.
+        if (target is null)
+        {
+            tween.Kill();
+            throw new ArgumentNullException(nameof(target), "A tween needs an object to change.");
+        }
+
+        return tween.Set(target, static (tween, target) => tween.Target = target);
+    }
 
     /// <summary>Runs at the same speed whatever <see cref="Time.Scale"/> is.</summary>
     public static Tween InUnscaledTime(this Tween tween) =>

@@ -4,26 +4,9 @@ namespace Moravell.Tests;
 
 public sealed class SkeletonBindingTests : IDisposable
 {
-    private const string Skeleton = """
-        {
-          "Atlas": "hero",
-          "Bones": [{ "Name": "root" }],
-          "Slots": [{ "Name": "body", "Bone": "root", "Attachment": "body" }],
-          "Skins": { "default": { "body": { "body": {} } } },
-          "Events": { "step": {} },
-          "Animations": {
-            "walk": { "Bones": { "root": { "Rotate": [[0, 0], [0.5, 90]] } }, "Events": [[0.25, "step"]] },
-            "idle": { "Duration": 1 }
-          }
-        }
-        """;
-
     private readonly ScriptedEngine engine = new();
 
-    public SkeletonBindingTests() => engine.AddResources(
-        ("hero.skeleton.json", Skeleton),
-        ("hero.atlas.json", """{ "Texture": "hero", "Regions": { "body": [0, 0, 4, 4] } }"""),
-        ("hero.png", InlineContent.Picture()));
+    public SkeletonBindingTests() => HeroSkeleton.AddTo(engine);
 
     public void Dispose() => engine.Dispose();
 
@@ -32,7 +15,7 @@ public sealed class SkeletonBindingTests : IDisposable
     {
         var hero = new SceneObject("Hero");
         hero.SetActive(false);
-        hero.AddComponent<SkeletonAnimation>().SkeletonDataAsset = Resources.Load<SkeletonDataAsset>("hero");
+        hero.AddComponent<SkeletonAnimation>().SkeletonDataAsset = Resources.Load<SkeletonDataAsset>(HeroSkeleton.Name);
         hero.SetActive(true);
 
         engine.Run("""

@@ -74,6 +74,19 @@ public sealed class AnimationStateTests
             told);
     }
 
+    [Theory]
+    [InlineData(39.75f, 32)] // both events of each of the 16 latest passes
+    [InlineData(1e30f, 32)]
+    [InlineData(float.PositiveInfinity, 0)]
+    public void AJumpFarAheadFiresOnlyTheEventsOfTheLatestPasses(float time, int count)
+    {
+        state.SetAnimation(0, "wave", loop: true);
+
+        Play(time);
+
+        Assert.Equal(count, told.Count(line => line.StartsWith("step", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AnAttachmentTimelineSwitchesTheSlotsPicture()
     {

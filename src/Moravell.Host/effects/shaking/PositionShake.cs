@@ -13,6 +13,8 @@ public static class PositionShake
     /// <summary>Shakes the transform for that many seconds, each axis within its part of the amount.</summary>
     public static Tween Start(Transform target, Vector3 amount, float seconds)
     {
+        if (!float.IsFinite(seconds) || !float.IsFinite(amount.LengthSquared()))
+            throw new ArgumentOutOfRangeException(nameof(amount), $"A shake of {amount} for {seconds} s is endless.");
         if (Running.TryGetValue(target, out var earlier))
             earlier.Complete();
         var origin = target.LocalPosition;

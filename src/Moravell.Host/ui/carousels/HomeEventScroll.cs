@@ -76,6 +76,10 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
 
     protected override void OnUpdate()
     {
+        // Its creation has logged that the strip is missing; stepping a strip that is not there would fail each time.
+        if (LoopShow is null)
+            return;
+
         Timer += Time.Delta;
         if (Timer < AutoStepPeriod)
             return;

@@ -7,10 +7,21 @@ public sealed class LineLayout : Widget
 {
     public Axis Axis { get; set; }
 
-    public float Spacing { get; set; }
+    // Both are refused as they are set if they are no number: every later arrangement would place a child nowhere.
+    public float Spacing
+    {
+        get;
+        set => field = float.IsFinite(value)
+            ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A spacing of {value} is not finite.");
+    }
 
     /// <summary>Where the line lies, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
-    public Vector2 Alignment { get; set; } = new(0.5f);
+    public Vector2 Alignment
+    {
+        get;
+        set => field = float.IsFinite(value.LengthSquared())
+            ? value : throw new ArgumentOutOfRangeException(nameof(value), $"An alignment of {value} is not finite.");
+    } = new(0.5f);
 
     /// <summary>Whether the rectangle takes the line's length, as the content of a scroll view needs to.</summary>
     public bool FitsChildren { get; set; }

@@ -3,7 +3,8 @@ namespace VelmorEngine;
 public sealed partial class Camera
 {
     /// <summary>Has cameras draw it from now on.</summary>
-    public static void Show(IDrawable drawable) => Compositor.Current.Drawables.Add(drawable);
+    public static void Show(IDrawable drawable) =>
+        Compositor.Current.Drawables.Add(drawable ?? throw new ArgumentNullException(nameof(drawable)));
 
     public static void Hide(IDrawable drawable) => Compositor.Current.Drawables.Remove(drawable);
 

@@ -3,6 +3,8 @@ namespace Velmor.Skeletons;
 /// <summary>Fires events at their times, once on each pass through the animation.</summary>
 public sealed class EventTimeline : Timeline
 {
+    private const int MostPasses = 16;
+
     private readonly List<Event> events = [];
 
     public IReadOnlyList<Event> Events => events;
@@ -23,8 +25,13 @@ public sealed class EventTimeline : Timeline
     internal void Fire(float last, float time, float duration, bool loop, List<Event> fired)
     {
         var isLooping = loop && duration > 0;
-        var lastPass = isLooping ? (int)MathF.Floor(time / duration) : 0;
-        for (var pass = isLooping ? Math.Max(0, (int)MathF.Floor(last / duration)) : 0; pass <= lastPass; pass++)
+        var lastPass = isLooping ? Math.Floor((double)time / duration) : 0;
+        var firstPass = isLooping ? Math.Max(0, Math.Floor((double)last / duration)) : 0;
+
+        // A jump across many passes, such as a time set far ahead, fires the events of the latest ones only.
+        // Counted, as passes this far on are too large for a step of one to change them.
+        var passes = double.IsFinite(lastPass) ? (int)Math.Min(lastPass - firstPass + 1, MostPasses) : 0;
+        for (var pass = lastPass - passes + 1; passes-- > 0; pass++)
         {
             foreach (var key in events)
             {
