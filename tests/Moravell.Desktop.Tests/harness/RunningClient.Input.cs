@@ -45,13 +45,17 @@ internal sealed partial class RunningClient
     /// </summary>
     public void SignUpAndLogIn(string name, string password)
     {
-        WaitForLog("Scene started: LoginScene");
-        TypeIntoTheForm(-4, name);
-        TypeIntoTheForm(-68, password);
+        FillInTheForm(name, password);
         ClickTheCanvas(-124, -136);
         WaitForLog($"The account \"{name}\" has been made.");
-        ClickTheCanvas(124, -136);
-        WaitForLog("The player entered");
+        LogInWithTheForm();
+    }
+
+    /// <summary>Logs in with an account that was made before, as far as the game server.</summary>
+    public void LogIn(string name, string password)
+    {
+        FillInTheForm(name, password);
+        LogInWithTheForm();
     }
 
     public void Resize(int width, int height) =>
@@ -70,6 +74,19 @@ internal sealed partial class RunningClient
     {
         var (left, top) = OnTheCanvas(x, y);
         Click(left, top);
+    }
+
+    private void FillInTheForm(string name, string password)
+    {
+        WaitForLog("Scene started: LoginScene");
+        TypeIntoTheForm(-4, name);
+        TypeIntoTheForm(-68, password);
+    }
+
+    private void LogInWithTheForm()
+    {
+        ClickTheCanvas(124, -136);
+        WaitForLog("The player entered");
     }
 
     /// <summary>Types into the login form's field at that height, once its caret shows that it has the focus.</summary>

@@ -14,11 +14,13 @@ internal sealed partial class RunningClient : IDisposable
     private readonly (int Width, int Height) size;
 
     /// <param name="dataFolder">A folder that outlives this run; by default there is a fresh one.</param>
+    /// <param name="program">The client to run; by default the one that the build put beside the tests.</param>
     /// <param name="environment">Further variables; a value of null removes one.</param>
     public RunningClient(
         string packageFolder,
         string? dataFolder = null,
         string size = "1280x720",
+        string? program = null,
         params (string Name, string? Value)[] environment)
     {
         DataFolder = dataFolder ?? folder.Root;
@@ -27,7 +29,7 @@ internal sealed partial class RunningClient : IDisposable
         // With no session bus, the client cannot reach the key ring of whoever runs the tests.
         (string, string?)[] isolation = [("DBUS_SESSION_BUS_ADDRESS", "disabled:"), ("SDL_AUDIO_DRIVER", "dummy")];
         Process = new ChildProcess(
-            Executables.Client,
+            program ?? Executables.Client,
             ["--package", packageFolder, "--data", DataFolder, "--size", size],
             [Display.Variable, .. isolation, .. environment]);
         try
