@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Moravell.Desktop.Tests;
 
 // A player's first three days with the published program, in a window of 1280 x 720, with the mouse and the keys.
@@ -189,13 +191,23 @@ public sealed class JourneyTests : IDisposable
         client.WaitForLog("Home screen opened", times: 2);
     }
 
+    // The middles of the first two page dots: 16 across and 12 apart, in a row centred 224 from the right edge.
+    private static (int First, int Second) GalleryDots()
+    {
+        var pages = Regex.Count(
+            File.ReadAllText(Path.Combine(Repository.Root, "content/lua/Panels/GalleryPages.lua")), @"\bname = """);
+        var first = 1280 - 224 - (pages * 16 + (pages - 1) * 12) / 2 + 8;
+        return (first, first + 28);
+    }
+
     private static void TurnAGalleryPage(RunningClient client)
     {
         client.Click(124, 410);
         client.WaitForLog("Scene started: gallery");
-        client.WaitForPixels((1000, 680, Lit), (1028, 680, Unlit));
+        var (first, second) = GalleryDots();
+        client.WaitForPixels((first, 680, Lit), (second, 680, Unlit));
         client.Click(1216, 680);
-        client.WaitForPixels((1000, 680, Unlit), (1028, 680, Lit));
+        client.WaitForPixels((first, 680, Unlit), (second, 680, Lit));
         client.Click(52, 36);
         client.WaitForLog("Home screen opened", times: 3);
     }
