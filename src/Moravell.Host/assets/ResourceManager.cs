@@ -6,10 +6,10 @@ public partial class ResourceManager : Manager
     /// <summary>The variants in use, the most preferred first.</summary>
     internal readonly List<string> m_Variants = [];
 
-    private readonly Dictionary<string, AssetBundle> bundles = [];
-    private readonly HashSet<string> loading = [];
     private AssetBundleManifest? manifest;
     private AssetBundle? assetbundle;
+    private readonly Dictionary<string, AssetBundle> bundles = [];
+    private readonly HashSet<string> loading = [];
 
     /// <summary>Reads the bundle manifest. Bundles that were loaded before are forgotten, but stay loaded.</summary>
     public void Initialize()

@@ -28,7 +28,7 @@ public sealed class TestDownLoad : ScriptComponent
 
     public Slider? slider;
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         finishDL = false;
         StartRoutine(Run());
