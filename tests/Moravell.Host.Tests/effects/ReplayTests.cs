@@ -57,6 +57,9 @@ public sealed class ReplayTests : IDisposable
 
         ClickAt(55, 690);
         Assert.False(panel.isloop);
+
+        // The staged parts hide on their next delayed call, before anything is drawn.
+        engine.Step(1, Frame);
         Assert.False(staged.IsActive);
 
         // The middle of the rotation slider's travel, 5 pixels in from either end.

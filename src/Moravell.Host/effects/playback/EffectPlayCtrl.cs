@@ -3,6 +3,9 @@
 /// </summary>
 public class EffectPlayCtrl : ScriptComponent, IEffectCtrl
 {
+    private bool _isPlaying;
+    private float _speedScale = 1;
+
     /// <summary>Plays the effect whenever the component is enabled.</summary>
     public bool PlayWhenEnabled { get; set; }
 
@@ -19,9 +22,12 @@ public class EffectPlayCtrl : ScriptComponent, IEffectCtrl
     /// <summary>Seconds of the effect since it was played, at its own speed.</summary>
     public float time { get; set; }
 
-    public bool isPlaying { get; private set; }
+    public bool isPlaying => _isPlaying;
 
-    public float speedScale { get; private set; } = 1;
+    public float speedScale => _speedScale;
+
+    protected virtual void CollectEffectComponents() =>
+        _simpleFxs = SceneObject.GetComponentsInTree<ISimpleEffect>(includeInactive: true);
 
     public virtual void PlayEffect()
     {
@@ -29,7 +35,7 @@ public class EffectPlayCtrl : ScriptComponent, IEffectCtrl
         onEffectPlay?.Invoke();
         foreach (var effect in _simpleFxs)
             effect.Play();
-        isPlaying = true;
+        _isPlaying = true;
     }
 
     public virtual void StopEffect()
@@ -37,21 +43,18 @@ public class EffectPlayCtrl : ScriptComponent, IEffectCtrl
         foreach (var effect in _simpleFxs)
             effect.Stop();
         onEffectStop?.Invoke();
-        isPlaying = false;
+        _isPlaying = false;
     }
 
     public virtual void SetEffectSpeed(float v)
     {
         if (!ignoreTimeScale)
-            speedScale = v;
+            _speedScale = v;
     }
 
     public void PauseEffect() => SetEffectSpeed(0);
 
     public void ResumeEffect() => SetEffectSpeed(1);
-
-    protected virtual void CollectEffectComponents() =>
-        _simpleFxs = SceneObject.GetComponentsInTree<ISimpleEffect>(includeInactive: true);
 
     protected override void OnCreate() => CollectEffectComponents();
 

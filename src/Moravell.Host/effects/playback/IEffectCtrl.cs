@@ -1,12 +1,6 @@
 /// <summary>What an effect's controller offers to animations and event bindings.</summary>
 public interface IEffectCtrl
 {
-    bool isPlaying { get; }
-
-    event Action? onEffectPlay;
-
-    event Action? onEffectStop;
-
     void PlayEffect();
 
     void StopEffect();
@@ -16,4 +10,10 @@ public interface IEffectCtrl
     void PauseEffect();
 
     void ResumeEffect();
+
+    bool isPlaying { get; }
+
+    event Action? onEffectPlay;
+
+    event Action? onEffectStop;
 }

@@ -19,11 +19,11 @@ public sealed class FXplay_control : ScriptComponent
     /// <summary>The yaw of the effect, in degrees.</summary>
     public float rotate1 { get; set; }
 
-    /// <summary>Seconds since the last replay.</summary>
-    public float temptime { get; set; }
-
     /// <summary>How the panel writes its labels; made when the component starts.</summary>
     public GuiStyle? style1 { get; set; }
+
+    /// <summary>Seconds since the last replay.</summary>
+    public float temptime { get; set; }
 
     /// <summary>Shows the effect afresh, and starts the timers of its staged parts again.</summary>
     public void Replay()
@@ -33,7 +33,7 @@ public sealed class FXplay_control : ScriptComponent
         taget.SetActive(false);
         taget.SetActive(true);
         foreach (var delay in taget.GetComponentsInTree<Delay>())
-            delay.HideForAWhile();
+            delay.CallLater(delay.HideForAWhile, 0);
     }
 
     protected override void OnUpdate()
