@@ -71,7 +71,8 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
 
     void IFrameListener.OnDisconnected(DisType dis, string msg)
     {
-        if (dis == DisType.Exception)
+        // An attempt that fails is told only by the reminders of silence.
+        if (dis == DisType.Exception && client is { WasConnected: true })
             Log.Info($"e:{msg}");
     }
 
