@@ -3,10 +3,10 @@ namespace Moravell;
 /// <summary>The scripts' connection to the game server. Its events reach <c>Network.OnSocket</c>.</summary>
 public class NetworkManager : Manager
 {
+    private readonly SocketClient socket = new();
+
     private static readonly Lock m_lockObject = new();
     private static readonly Queue<KeyValuePair<int, ByteBuffer>> mEvents = [];
-
-    private readonly SocketClient socket = new();
 
     internal static int EventCount
     {

@@ -34,7 +34,13 @@ public class SocketClient : IFrameListener
         }
 
         var server = new DnsEndPoint(host, port);
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        // Of both families, so that a name whose first address the server does not listen on still connects.
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp)
+        {
+            SendTimeout = 1000,
+            ReceiveTimeout = 1000,
+            NoDelay = true,
+        };
         client = new FrameConnection(socket, FrameFormat.Binary, this);
         client.Connect(server);
     }
@@ -74,8 +80,8 @@ public class SocketClient : IFrameListener
         var id = dis == DisType.Exception ? Protocal.Exception : Protocal.Disconnect;
         var buffer = new ByteBuffer();
         buffer.WriteShort((ushort)id);
-        Log.Error($"Connection was closed by the server:>{msg} Distype:>{dis}");
         NetworkManager.AddEvent(id, buffer);
+        Log.Error($"Connection was closed by the server:>{msg} Distype:>{dis}");
     }
 
     void IFrameListener.OnWriteFailed(string msg) => Log.Error($"OnWrite--->>>{msg}");

@@ -12,15 +12,15 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
     private const int FramesBetweenReminders = 300;
     private const int MostWaitingTexts = 1024;
 
+    private FrameConnection? client;
+    private int dis_frame;
     private readonly ConcurrentQueue<string> pkg_cache = [];
     private readonly Queue<byte[]> send_cache = [];
-    private FrameConnection? client;
+    private volatile bool StopRecv;
 
     // The client that the scripts were last told is open, and whether they still believe it.
     private FrameConnection? announced;
     private bool isConnected;
-    private int dis_frame;
-    private volatile bool StopRecv;
     private LuaFunction? onopen;
     private LuaFunction? onclose;
     private LuaFunction? onmesage;
@@ -71,7 +71,8 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
 
     void IFrameListener.OnDisconnected(DisType dis, string msg)
     {
-        if (dis == DisType.Exception)
+        // An attempt that fails is told only by the reminders of silence.
+        if (dis == DisType.Exception && client is { WasConnected: true })
             Log.Info($"e:{msg}");
     }
 
@@ -113,6 +114,8 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             NoDelay = true,
+            SendTimeout = 3000,
+            ReceiveTimeout = 3000,
             SendBufferSize = 1024,
             ReceiveBufferSize = 256 * 1024,
         };

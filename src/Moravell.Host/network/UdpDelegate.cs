@@ -11,14 +11,14 @@ public class UdpDelegate : ScriptComponent
     private const int LongestDatagram = 64 * 1024;
     private const int MostWaitingTexts = 1024;
 
+    private Socket? client;
+    private readonly ConcurrentQueue<string> pkg_cache = [];
+
     // Of the four callbacks that the scripts give, only this one has an occasion.
     private static LuaFunction? onmesage;
     private static string? server_ip;
     private static int server_port;
     private static UdpDelegate? _delegate;
-
-    private readonly ConcurrentQueue<string> pkg_cache = [];
-    private Socket? client;
 
     public static UdpDelegate Instance() => Singleton.Get(ref _delegate, nameof(UdpDelegate));
 
