@@ -4,10 +4,9 @@ using Velmor.Tweening;
 /// <summary>Plays the music, one track at a time. The old track fades out, and then the new one fades in.</summary>
 public class AudioManager : SoundPlayer
 {
-    private static readonly Dictionary<string, AssetBundle> _binCache = [];
-    private static readonly SoundBundles Bundles = new(_binCache, "Bgm", Log.Error);
-
     private static AudioManager? instance;
+
+    private Routine? bgm;
 
     /// <summary>The volume that a track fades in to.</summary>
     [NotSaved]
@@ -16,8 +15,10 @@ public class AudioManager : SoundPlayer
     /// <summary>The seconds of each of a change's two fades.</summary>
     public float CrossDuration = 1.5f;
 
+    private static readonly Dictionary<string, AssetBundle> _binCache = [];
+    private static readonly SoundBundles Bundles = new(_binCache, "Bgm", Log.Error);
+
     private string requestedName = "";
-    private Routine? bgm;
     private Tween? fadeIn;
 
     public static AudioManager Instance => FirstOrNew(instance);

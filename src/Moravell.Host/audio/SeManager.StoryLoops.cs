@@ -2,10 +2,10 @@ using Velmor.Tweening;
 
 public partial class SeManager
 {
-    private readonly Dictionary<int, SceneObject> loopSes = [];
-    private SceneObject go_loopSeItem = null!;
     private int loopSeId;
     private float loopSeTime;
+    private SceneObject go_loopSeItem = null!;
+    private readonly Dictionary<int, SceneObject> loopSes = [];
 
     /// <summary>Fades a loop in, on a source of its own. It cuts off the loop that had the id.</summary>
     public void PlayStoryLoopSe(string fileName, int id, float time) => AttemptIfOn(() =>

@@ -4,10 +4,10 @@ using VelmorEngine.Events;
 /// <summary>Plays the sound effects. One-shots overlap; skill sounds and plain loops replace each other.</summary>
 public partial class SeManager : SoundPlayer
 {
+    private static SeManager? instance;
+
     private static readonly Dictionary<string, AssetBundle> _binCache = [];
     private static readonly SoundBundles Bundles = new(_binCache, "Se", Log.Error);
-
-    private static SeManager? instance;
 
     public static SeManager Instance => FirstOrNew(instance);
 

@@ -3,11 +3,11 @@ namespace Moravell;
 /// <summary>The framework's plain background sound and effects. It shares no setting with the game's players.</summary>
 public class SoundManager : Manager
 {
-    private readonly Dictionary<string, SoundClip> sounds = [];
-
     // Found on first use, because a script may call before this component's first frame.
     private SoundSource audio => field != null ? field : field = GetComponent<SoundSource>()
         ?? throw new InvalidOperationException($"A background sound needs a SoundSource on \"{Name}\".");
+
+    private readonly Dictionary<string, SoundClip> sounds = [];
 
     /// <summary>The clip at that path among the resources, or null.</summary>
     public SoundClip? LoadAudioClip(string path)

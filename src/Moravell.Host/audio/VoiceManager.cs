@@ -7,10 +7,10 @@ public class VoiceManager : SoundPlayer
 {
     private const float PauseAfterLine = 0.05f;
 
+    private static VoiceManager? instance;
+
     private static readonly Dictionary<string, AssetBundle> _binCache = [];
     private static readonly SoundBundles Bundles = new(_binCache, "Se", Log.Info);
-
-    private static VoiceManager? instance;
 
     private LuaFunction? luaFunction;
 
@@ -66,6 +66,27 @@ public class VoiceManager : SoundPlayer
     {
         var name = LocalInfoMgr.Info?.VoiceLanguage == LocalInfoMgr.JapaneseVoices ? $"jp_{fileName}" : fileName;
         return LoadMobileSe(BundleName("voice", name), name);
+    }
+
+    /// <summary>Plays a line from a loose ".wav" file of the voice language.</summary>
+    internal IEnumerator MakeWavVoice(string fileName)
+    {
+        var folder = LocalInfoMgr.Info?.VoiceLanguage == LocalInfoMgr.JapaneseVoices ? "ab/jp_" : "ab/";
+        var request = AudioFile.GetWWW($"{GameConfig.FilePath}/{folder}{fileName}.wav");
+        yield return request;
+        if (request.Error is null)
+            PlayFile(AudioFile.GetAduioClip(request));
+    }
+
+    /// <summary>Reads a clip from a loose file onto the player's source, without playing it.</summary>
+    internal IEnumerator LoadFileVoice(string path)
+    {
+        var request = new WebRequest($"file://{path}");
+        yield return request;
+        if (request.Error is null)
+            audioMgr.Clip = AudioFile.GetAduioClip(request);
+        else
+            GB.Log("Couldn't Load file");
     }
 
     private IEnumerator AudioPlayFinished(float length)

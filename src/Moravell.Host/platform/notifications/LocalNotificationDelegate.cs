@@ -19,5 +19,9 @@ public sealed class LocalNotificationDelegate : ScriptComponent
         LocalNotification.SendRepeatingNotification(delay, timeout, title, message, bgColor, sound, vibrate, lights,
             bigIcon, soundName, channel, actions);
 
-    protected override void OnCreate() => _Instance = this;
+    protected override void OnCreate()
+    {
+        _Instance = this;
+        SceneObject.KeepAcrossScenes();
+    }
 }

@@ -3,8 +3,8 @@ using Velmor.Lua;
 /// <summary>Signs the player in to the social platform, and reports achievements and scores once signed in.</summary>
 public sealed class GameCenterManager
 {
-    private static readonly Lock _lock = new();
     private static GameCenterManager? instance;
+    private static readonly Lock _lock = new();
 
     private LuaFunction? onauthed;
 
