@@ -39,6 +39,27 @@ public sealed class ScrollingPixelTests : IDisposable
         Assert.NotEqual(Row(before, ScreenY(0.8f), 4.0f, 5.6f), Row(after, ScreenY(0.8f), 4.0f, 5.6f));
     }
 
+    [Fact]
+    public void ScaledParticlesGrowWithTheirObjectAboutItsPlace()
+    {
+        var sparks = new SceneObject("Sparks");
+        sparks.SetActive(false);
+        var system = sparks.AddComponent<ParticleSystem>();
+        (system.StartSpeed, system.StartSize, system.EmissionRate) = (0, 0.4f, 0);
+        (system.SimulationSpace, system.Bursts) = (SimulationSpace.World, [new Burst(0, 1)]);
+        (sparks.Transform.Position, sparks.Transform.LocalScale) = (new Vector3(1, 0, 0), new Vector3(2));
+        sparks.AddComponent<ParticleRenderer>().SharedMaterial = new Material(ContentShader("particle-scaled"));
+        sparks.AddComponent<ParticleTransform>();
+        sparks.SetActive(true);
+        gl.Engine.Step(2, Frame);
+
+        // A particle 0.4 across at x 1 is 0.8 across there at twice the scale; about the origin it would lie at x 2.
+        var picture = gl.Draw();
+        Assert.True(picture.Shows(ScreenX(1.3f), ScreenY(0), "#FFFFFF", 8), "a corner moved out by the scale");
+        Assert.True(picture.Shows(ScreenX(1.5f), ScreenY(0), "#12142B", 8), "nothing beyond it");
+        Assert.True(picture.Shows(ScreenX(2f), ScreenY(0), "#12142B", 8), "nothing about the origin");
+    }
+
     [Theory]
     [InlineData("Scrolling")]
     [InlineData("Glow")]
