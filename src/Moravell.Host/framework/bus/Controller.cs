@@ -1,16 +1,18 @@
 /// <summary>The message bus. A message goes to the command of its name or, if there is none, to the views.</summary>
 public class Controller : IController
 {
-    private static readonly Lock m_staticSyncRoot = new();
-    private static volatile Controller? m_instance;
-
     private readonly Dictionary<string, Type> m_commandMap = [];
     private readonly OrderedDictionary<IView, List<string>> m_viewCmdMap = [];
     private readonly Lock m_syncRoot = new();
 
+    private static volatile Controller? m_instance;
+    private static readonly Lock m_staticSyncRoot = new();
+
     protected Controller() => InitializeController();
 
     public static IController Instance => m_instance ?? Create();
+
+    protected virtual void InitializeController() { }
 
     /// <summary>Runs the receivers on this thread and outside the lock, so they may use the bus themselves.</summary>
     public virtual void ExecuteCommand(IMessage note)
@@ -59,8 +61,6 @@ public class Controller : IController
                 Array.ForEach(names, name => listed.Remove(name));
         }
     }
-
-    protected virtual void InitializeController() { }
 
     private static Controller Create()
     {

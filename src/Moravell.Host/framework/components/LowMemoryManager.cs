@@ -14,8 +14,8 @@ public class LowMemoryManager : ScriptComponent
 
     protected override void OnCreate()
     {
-        SceneObject.KeepAcrossScenes();
         Application.LowMemory += OnLowMemory;
+        SceneObject.KeepAcrossScenes();
     }
 
     protected override void OnDestroy() => Application.LowMemory -= OnLowMemory;

@@ -5,6 +5,9 @@ namespace Moravell;
 /// <summary>Calls "Awake", "Start" and "OnClick" of the global Lua table that bears its object's name.</summary>
 public class LuaBehaviour : View
 {
+    /// <summary>Set in scenes for the scripts' own use.</summary>
+    public string? data;
+
     private readonly ClickHandlers buttons = new(static (function, button) => function.Call(button));
 
     /// <summary>For a scene's event bindings.</summary>

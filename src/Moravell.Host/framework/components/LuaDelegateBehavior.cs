@@ -5,9 +5,6 @@ namespace Moravell;
 /// <summary>Forwards its object's life cycle, frames, button clicks and animation events to Lua functions.</summary>
 public class LuaDelegateBehavior : ScriptComponent, IAnimationEventHandler
 {
-    private readonly ClickHandlers buttons = new(static (function, button) => TryCall(function, button));
-    private readonly Dictionary<string, LuaFunction?> keywordevents = [];
-
     private LuaFunction? _onstart;
     private LuaFunction? _onupdate;
     private LuaFunction? _ondestroy;
@@ -16,6 +13,9 @@ public class LuaDelegateBehavior : ScriptComponent, IAnimationEventHandler
     private LuaFunction? _onpause;
     private LuaFunction? _onresume;
     private LuaFunction? _onquit;
+
+    private readonly ClickHandlers buttons = new(static (function, button) => TryCall(function, button));
+    private readonly Dictionary<string, LuaFunction?> keywordevents = [];
 
     public void InitDelegate(LuaFunction? onstart, LuaFunction? onupdate, LuaFunction? ondestroy) =>
         (_onstart, _onupdate, _ondestroy) = (onstart, onupdate, ondestroy);

@@ -9,9 +9,9 @@ public class Base : ScriptComponent
 
     public ResourceManager ResManager => Cached(ref field, ManagerName.Resource);
 
-    public SoundManager SoundManager => Cached(ref field, ManagerName.Sound);
-
     public NetworkManager NetManager => Cached(ref field, ManagerName.Network);
+
+    public SoundManager SoundManager => Cached(ref field, ManagerName.Sound);
 
     public TimerManager TimerManager => Cached(ref field, ManagerName.Timer);
 

@@ -3,16 +3,18 @@ public class Facade
 {
     private const string ManagersObjectName = "GameManager";
 
-    private static readonly Dictionary<string, object> m_Managers = [];
-    private static SceneObject? m_GameManager;
-
     private IController m_controller = null!;
+
+    private static SceneObject? m_GameManager;
+    private static readonly Dictionary<string, object> m_Managers = [];
 
     protected Facade() => InitFramework();
 
     /// <summary>The scene object that carries the managers, or null if the scene has none.</summary>
     public SceneObject? AppGameManager =>
         m_GameManager != null ? m_GameManager : m_GameManager = SceneObject.Find(ManagersObjectName);
+
+    protected virtual void InitFramework() => m_controller ??= Controller.Instance;
 
     public virtual void RegisterCommand(string name, Type commandType) =>
         m_controller.RegisterCommand(name, commandType);
@@ -53,9 +55,10 @@ public class Facade
     /// <summary>Forgets the manager, and destroys it if it is a component.</summary>
     public void RemoveManager(string key)
     {
-        if (m_Managers.Remove(key, out var manager))
-            (manager as Component)?.Destroy();
-    }
+        if (!m_Managers.TryGetValue(key, out var manager))
+            return;
 
-    protected virtual void InitFramework() => m_controller ??= Controller.Instance;
+        (manager as Component)?.Destroy();
+        m_Managers.Remove(key);
+    }
 }

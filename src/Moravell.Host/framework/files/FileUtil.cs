@@ -6,13 +6,13 @@ namespace Moravell;
 /// <summary>Text files for the scripts. A name that would leave its folder raises.</summary>
 public class FileUtil : ScriptComponent
 {
-    public static FileUtil? _Instance;
-
-    public static FileUtil Instance => Singleton.Get(ref _Instance);
-
     public static string PathURL => $"jar:file://{Application.PackageFolder}!/assets/";
 
     public static string FilePathURL => $"{Application.DataFolder}/";
+
+    public static FileUtil? _Instance;
+
+    public static FileUtil Instance => Singleton.Get(ref _Instance);
 
     /// <summary>Writes the text and a line break into a file of the data folder.</summary>
     public void SaveFile(string? data, string name)

@@ -6,6 +6,7 @@ public partial class ProviderService
     private const int PreloadRoutines = 5;
 
     private Action? oncacheend;
+    private string[] cache_files_arr = [];
     private int finish_num;
 
     /// <summary>
@@ -16,12 +17,12 @@ public partial class ProviderService
     {
         var list = Resources.Load<TextAsset>(ListName)
             ?? throw new ContentException($"The resource \"{ListName}\" is missing.");
-        var names = list.Text.Replace("\r", "").Split('\n');
 
         StopAllRoutines();
         (oncacheend, finish_num) = (oncleanend, 0);
+        cache_files_arr = list.Text.Replace("\r", "").Split('\n');
         foreach (var share in Enumerable.Range(0, PreloadRoutines))
-            StartRoutine(Preload([.. names.Where((_, index) => index % PreloadRoutines == share)]));
+            StartRoutine(Preload([.. cache_files_arr.Where((_, index) => index % PreloadRoutines == share)]));
     }
 
     private static string SourcePath(string name) =>

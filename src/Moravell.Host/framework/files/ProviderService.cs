@@ -5,10 +5,11 @@ public partial class ProviderService : ScriptComponent
 {
     private const int ReadAttempts = 10;
 
-    private static readonly Dictionary<string, byte[]> cached_files = [];
     private static ProviderService? _Instance;
 
     private Dictionary<string, string> org_file_dic = [];
+
+    private static readonly Dictionary<string, byte[]> cached_files = [];
 
     public static ProviderService Instance => Singleton.Get(ref _Instance);
 

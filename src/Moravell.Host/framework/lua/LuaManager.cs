@@ -6,12 +6,12 @@ namespace Moravell;
 /// <summary>Owns the one Lua state. A script's error reaches the caller as a <see cref="LuaException"/>.</summary>
 public class LuaManager : Manager
 {
-    /// <summary>The state made last, for callers that have no manager at hand. It may be closed.</summary>
-    public static LuaState? _lua;
-
     private LuaState? lua;
     private LuaLoader? loader;
     private LuaLooper? loop;
+
+    /// <summary>The state made last, for callers that have no manager at hand. It may be closed.</summary>
+    public static LuaState? _lua;
 
     private LuaState State => lua ?? throw new InvalidOperationException("The Lua state is not open.");
 

@@ -3,22 +3,24 @@ namespace Moravell;
 /// <summary>Inactive copies of a template. All are made at the start: the pool never grows.</summary>
 public class GameObjectPool
 {
+    /// <summary>Kept for the caller; the pool takes back any number of objects.</summary>
+    public readonly int maxSize;
+
+    /// <summary>The number of copies that the pool began with.</summary>
+    public readonly int poolSize;
+
     private readonly string poolName;
     private readonly Transform poolRoot;
+    private readonly SceneObject template;
     private readonly Stack<SceneObject> availableObjStack = [];
 
     public GameObjectPool(string poolName, SceneObject template, int initCount, int maxSize, Transform poolRoot)
     {
-        (this.poolName, this.poolRoot, poolSize, this.maxSize) = (poolName, poolRoot, initCount, maxSize);
+        (this.maxSize, poolSize, this.poolName, this.poolRoot, this.template) =
+            (maxSize, initCount, poolName, poolRoot, template);
         for (var count = 0; count < initCount; count++)
-            Add(Template.Copy(template));
+            Add(Template.Copy(this.template));
     }
-
-    /// <summary>The number of copies that the pool began with.</summary>
-    public int poolSize { get; }
-
-    /// <summary>Kept for the caller; the pool takes back any number of objects.</summary>
-    public int maxSize { get; }
 
     /// <summary>An idle copy, made active; or null if there is none.</summary>
     public SceneObject? NextAvailableObject()

@@ -3,10 +3,11 @@ namespace Moravell;
 /// <summary>Handles events on a worker thread, and reports on the main thread to a callback and to the bus.</summary>
 public class ThreadManager : Manager
 {
+    private Action<NotiData>? func;
+
     private static readonly object m_lockObject = new();
     private static readonly Queue<ThreadEvent> events = [];
 
-    private Action<NotiData>? func;
     private bool isStopped;
 
     /// <summary>Queues the event. The callback replaces the earlier one, for the events before this one too.</summary>
@@ -32,20 +33,25 @@ public class ThreadManager : Manager
         }
     }
 
+    // One event at a time, handled under the lock: handling only starts a download or raises a notification.
     private void Work()
     {
-        while (TakeEvent() is { } ev)
-            Log.Guard(Handle, ev);
+        while (true)
+        {
+            lock (m_lockObject)
+            {
+                if (TakeEvent() is not { } ev)
+                    return;
+                Log.Guard(Handle, ev);
+            }
+        }
     }
 
     private ThreadEvent? TakeEvent()
     {
-        lock (m_lockObject)
-        {
-            while (events.Count == 0 && !isStopped)
-                Monitor.Wait(m_lockObject);
-            return isStopped ? null : events.Dequeue();
-        }
+        while (events.Count == 0 && !isStopped)
+            Monitor.Wait(m_lockObject);
+        return isStopped ? null : events.Dequeue();
     }
 
     private void Handle(ThreadEvent ev)

@@ -3,10 +3,10 @@ namespace Moravell;
 /// <summary>Calls its timer records on a repeating tick, once a second unless told otherwise.</summary>
 public class TimerManager : Manager
 {
-    private readonly List<TimerInfo> objects = [];
-
     /// <summary>The period of the schedule started last. Writing it changes no schedule.</summary>
     public float Interval { get; set; }
+
+    private readonly List<TimerInfo> objects = [];
 
     /// <summary>Ticks now and then every so many seconds, besides the schedules that are already running.</summary>
     public void StartTimer(float value)
