@@ -59,6 +59,7 @@ public abstract partial class RecyclingList : ScriptComponent
         (m_rectWidth, m_rectHeigh) = (itemWidth * columnCount, itemHeight * rowCount);
         itemParent = Transform.Require<RectangleTransform>("Mask/List");
         itemParent.Pivot = Vector2.UnitY;
+        ArgumentNullException.ThrowIfNull(template);
         var templateRect = template.Transform.Require<RectangleTransform>();
         templateRect.AnchorMin = templateRect.AnchorMax = templateRect.Pivot = Vector2.UnitY;
         itemObj = template;
