@@ -19,21 +19,22 @@ public abstract class DragArc : ScriptComponent
     /// <summary>The parent of the arrows.</summary>
     public Transform tr_root = null!;
 
+    private Vector3 initPoint;
+    private Vector3 realPoint;
+    private float dot;
+    private float delta;
+    private float alpha;
+    private int duanshuNew;
+    private int duanshuOld;
+    private float incLenth;
+    private float r = 1;
+    private float Sita = 60;
+
     /// <summary>The length of the arc between two arrows.</summary>
     public float unitLenth;
 
     private readonly List<Tween> tws = [];
-    private Vector3 initPoint;
-    private Vector3 realPoint;
     private Vector3 oldPos;
-    private float dot;
-    private float delta;
-    private float alpha;
-    private float incLenth;
-    private float r = 1;
-    private float Sita = 60;
-    private int duanshuNew;
-    private int duanshuOld;
 
     /// <summary>The arrows in order along the arc.</summary>
     private protected abstract List<SceneObject> Shown { get; }

@@ -92,6 +92,11 @@ public partial class JButton
     private void ShowReleased()
     {
         Show(isPressed: false);
+        Unshrink();
+    }
+
+    private void Unshrink()
+    {
         if (DoScale)
             Transform.LocalScale = Scale1;
     }

@@ -8,31 +8,6 @@ namespace Qelt;
 /// <summary>The game's button: clicked, held, long-pressed or dragged, under the lock of <see cref="GB"/>.</summary>
 public partial class JButton : GBehaviour, IPressHandler, IDragHandler, IHoverHandler
 {
-    /// <summary>The squared travel, in pixels, beyond which a press can no longer become a long one.</summary>
-    private const float SQR_THRESHOLD = 1000;
-
-    public bool IgnoreLock;
-
-    /// <summary>A setting that scripts keep here. The button does not read it.</summary>
-    public float ClickThreshold = 0.1f;
-
-    /// <summary>The seconds after which a press is long, and no longer clicks.</summary>
-    public float LongPressThreshold = 0.3f;
-
-    /// <summary>The seconds between the calls of the press-down function while the button is held.</summary>
-    public float PressThreshold = 0.03f;
-
-    /// <summary>The name of the sound effect of a press.</summary>
-    public string? click_se;
-
-    private Vector2 mouseStartPosition;
-    private float pressTick;
-    private float pTick;
-    private bool dragStarted;
-    private bool longPressStarted;
-    private bool canMakeLongPress = true;
-    private ScrollView? ScrollRectParent;
-
     public enum ButtonState
     {
         NORMAL = 1,
@@ -43,13 +18,41 @@ public partial class JButton : GBehaviour, IPressHandler, IDragHandler, IHoverHa
     [NotSaved]
     public ButtonState State { get; set; }
 
+    public bool IgnoreLock;
+
+    /// <summary>A setting that scripts keep here. The button does not read it.</summary>
+    public float ClickThreshold = 0.1f;
+
+    /// <summary>The seconds after which a press is long, and no longer clicks.</summary>
+    public float LongPressThreshold = 0.3f;
+
+    private float pTick;
+
+    /// <summary>The seconds between the calls of the press-down function while the button is held.</summary>
+    public float PressThreshold = 0.03f;
+
+    private Vector2 mouseStartPosition;
+    private float pressTick;
+
     [NotSaved]
     public bool Pressing { get; set; }
+
+    private bool dragStarted;
+    private bool longPressStarted;
+
+    internal bool inited { get; private set; }
+
+    /// <summary>The squared travel, in pixels, beyond which a press can no longer become a long one.</summary>
+    private const float SQR_THRESHOLD = 1000;
 
     /// <summary>A number that scripts keep here.</summary>
     public int FilterId { get; set; }
 
-    internal bool inited { get; private set; }
+    /// <summary>The name of the sound effect of a press.</summary>
+    public string? click_se;
+
+    private ScrollView? ScrollRectParent;
+    private bool canMakeLongPress = true;
 
     private float SquaredTravel => Vector2.DistanceSquared(Input.PointerPosition, mouseStartPosition);
 
@@ -191,11 +194,19 @@ public partial class JButton : GBehaviour, IPressHandler, IDragHandler, IHoverHa
         var (wasLong, wasDrag) = (longPressStarted, dragStarted);
         Pressing = longPressStarted = false;
         Call(_OnTouchUpActionluafunc);
-        ShowReleased();
+        Show(isPressed: false);
         if (wasLong)
+        {
+            // The long-press-up function still sees the button shrunken.
             Call(_OnLongPressUpluafunc);
-        else if (pressTick <= LongPressThreshold && !wasDrag)
-            ValidClick();
+            Unshrink();
+        }
+        else
+        {
+            Unshrink();
+            if (pressTick <= LongPressThreshold && !wasDrag)
+                ValidClick();
+        }
     }
 
     private void FindScrollView() =>

@@ -8,25 +8,26 @@ public class ComicBox : ScriptComponent
     private const float PageTime = 6;
     private const float FadeTime = 0.3f;
 
+    private JButton btnLeft = null!;
+    private JButton btnRight = null!;
     public Text tip = null!;
     public Sprite[] sps = [];
     public string[] tips = [];
+    private Image img = null!;
+    private Image img_2 = null!;
+
+    /// <summary>The box that was created last.</summary>
+    public static ComicBox? Instance { get; private set; }
+
+    private int ImgIdx;
+    private int TipIdx;
+    private readonly List<SceneObject> grids = [];
 
     /// <summary>The pattern of a page indicator, whose child "img2" marks the current page.</summary>
     public SceneObject go_grid = null!;
 
-    private readonly List<SceneObject> grids = [];
-    private JButton btnLeft = null!;
-    private JButton btnRight = null!;
-    private Image img = null!;
-    private Image img_2 = null!;
-    private int ImgIdx;
-    private int TipIdx;
     private Tween? tw;
     private Tween? ImgTw;
-
-    /// <summary>The box that was created last.</summary>
-    public static ComicBox? Instance { get; private set; }
 
     protected override void OnCreate()
     {

@@ -15,11 +15,11 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
     private static readonly Vector3 Step = new(343, 0, 0);
     private static readonly Vector3 LoopShowold = -Step;
 
-    private readonly List<Vector3> listItem = [];
-    private Transform LoopShow = null!;
-    private Vector3 LoopShownew;
     private bool isDrag;
     private float movepos;
+    private Transform LoopShow = null!;
+    private Vector3 LoopShownew;
+    private readonly List<Vector3> listItem = [];
     private float Timer;
 
     /// <summary>Counts in the strip's children. Call <see cref="clearItemlist"/> first to count afresh.</summary>

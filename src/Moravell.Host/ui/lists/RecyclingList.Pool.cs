@@ -1,11 +1,11 @@
 public abstract partial class RecyclingList
 {
-    private readonly Dictionary<int, Transform> dic_itemIndex = [];
-    private readonly List<int> newIndexList = [];
-    private readonly List<int> changeIndexList = [];
     private int lastStartIndex;
     private int m_startIndex;
     private int m_endIndex;
+    private readonly Dictionary<int, Transform> dic_itemIndex = [];
+    private readonly List<int> newIndexList = [];
+    private readonly List<int> changeIndexList = [];
     private bool wasPoolRebound;
 
     // A callback may build or refresh its own list. That binds every item, and the pass that it interrupted must end.

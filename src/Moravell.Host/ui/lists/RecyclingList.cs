@@ -18,12 +18,12 @@ public abstract partial class RecyclingList : ScriptComponent
     public int Paddind_x;
     public int Paddind_y;
 
-    private protected int m_rectWidth;
-    private protected int m_rectHeigh;
     private ScrollView? scrollRect;
     private RectangleTransform itemParent = null!;
     private SceneObject itemObj = null!;
     private int m_createCount;
+    private protected int m_rectWidth;
+    private protected int m_rectHeigh;
     private int m_listCount;
     private int m_showCount;
     private UpdateListItemEvent? m_updateItem;
@@ -59,6 +59,7 @@ public abstract partial class RecyclingList : ScriptComponent
         (m_rectWidth, m_rectHeigh) = (itemWidth * columnCount, itemHeight * rowCount);
         itemParent = Transform.Require<RectangleTransform>("Mask/List");
         itemParent.Pivot = Vector2.UnitY;
+        ArgumentNullException.ThrowIfNull(template);
         var templateRect = template.Transform.Require<RectangleTransform>();
         templateRect.AnchorMin = templateRect.AnchorMax = templateRect.Pivot = Vector2.UnitY;
         itemObj = template;

@@ -10,7 +10,6 @@ public sealed class SuperScrollViewController : ScriptComponent
     /// <summary>Shows a list from its beginning. <paramref name="f"/> is called with an item and its index.</summary>
     public void NewScroll(SceneObject template, int count, LuaFunction f)
     {
-        ArgumentNullException.ThrowIfNull(template);
         ArgumentNullException.ThrowIfNull(f);
         SetRefeshDelegate(f);
         foreach (var list in FindLists())

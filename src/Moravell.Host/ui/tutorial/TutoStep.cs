@@ -18,10 +18,11 @@ public sealed class TutoStep : ScriptComponent
     private Text tex_title = null!;
     private Text tex_content = null!;
     private Animator anim = null!;
-    private Animator anim_line = null!;
 
     /// <summary>What the last <see cref="AddStep"/> calls once its step has had its time.</summary>
     public VelmorAction? AfterMovieAction { get; private set; }
+
+    private Animator anim_line = null!;
 
     public void Init()
     {

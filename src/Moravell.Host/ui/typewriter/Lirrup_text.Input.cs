@@ -8,7 +8,16 @@ public sealed partial class Lirrup_text
     {
         if ((MouseFeed && Input.WasButtonPressed(PointerButton.Primary))
             || (SkipKey != Key.None && Input.WasKeyPressed(SkipKey)))
-            Advance();
+        {
+            // A click on a box whose messages a scene has left half set up is not worth an error.
+            try
+            {
+                Advance();
+            }
+            catch (Exception)
+            {
+            }
+        }
     }
 
     /// <summary>

@@ -36,18 +36,19 @@ public sealed partial class Lirrup_text : ScriptComponent
     public Dictionary[] Dictionary = [];
     public Messages[] Messages = [];
 
-    private readonly Random blips = new();
-    private List<float>? defa_t_sp;
-    private SoundSource? audioSource;
     private int mes_num;
     private int mes_num_now;
-    private int s_c;
+    private SoundSource? audioSource;
     private bool col_flg;
+    private int s_c;
+    private List<float>? defa_t_sp;
     private bool t_end_flg;
     private bool t_start_flg;
 
     /// <summary>Whether the routine waits to advance by itself, its message typed out.</summary>
     private bool isFeeding;
+
+    private readonly Random blips = new();
 
     /// <summary>Starts the messages from the first.</summary>
     public void MessageStart()
