@@ -4,7 +4,7 @@ namespace VelmorEngine;
 public static class Physics
 {
     // Process-wide; the test fixture empties it.
-    internal static readonly List<BoxCollider> Colliders = [];
+    internal static readonly List<Collider> Colliders = [];
 
     /// <summary>
     /// The nearest collider that the ray meets within that distance, on one of the layers of the mask.

@@ -1,4 +1,4 @@
 namespace VelmorEngine;
 
 /// <summary>Where a ray met a collider, and how far from the ray's origin.</summary>
-public readonly record struct RaycastHit(Vector3 Point, float Distance, BoxCollider Collider);
+public readonly record struct RaycastHit(Vector3 Point, float Distance, Collider Collider);

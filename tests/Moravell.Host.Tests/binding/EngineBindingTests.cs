@@ -85,7 +85,7 @@ public sealed class EngineBindingTests : IDisposable
             local function box(name, z, layer)
                 local object = E.SceneObject.New(name)
                 object.Layer, object.Transform.Position = layer, E.Vector3.New(0, 0, z)
-                local collider = object:AddComponent(E.BoxCollider)
+                local collider = object:AddComponent(require "VelmorEngine.BoxCollider")
                 collider.Size = E.Vector3.New(2, 2, 2)
                 return collider
             end

@@ -41,6 +41,43 @@ public sealed class RaycastTests : HeadlessEngine
         Assert.False(Physics.Raycast(new Ray(Vector3.Zero, -Vector3.UnitZ), out _));
     }
 
+    public static TheoryData<string, float, float> Shapes => new()
+    {
+        // shape, the ray's height across the object's y axis, where it enters (-1 for a miss)
+        { "sphere", 0, 9.5f },
+        { "sphere", 0.6f, -1 },
+        { "capsule", 0.3f, 9.5f },
+        { "capsule", 0.9f, 9.7f },
+        { "capsule", 1.2f, -1 },
+        { "flat box", 0.4f, 10 },
+        { "flat box", 0.6f, -1 },
+        { "triangle", 0.2f, 10 },
+        { "triangle", -0.2f, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EachShapeIsHitWhereItsSurfaceIs(string shape, float height, float entered)
+    {
+        var holder = new SceneObject("Shape");
+        holder.Transform.Position = new Vector3(0, 0, 10);
+        Collider collider = shape switch
+        {
+            "sphere" => holder.AddComponent<SphereCollider>(),
+            "capsule" => holder.AddComponent<CapsuleCollider>(),
+            "flat box" => holder.AddComponent<BoxCollider2D>(),
+            _ => holder.AddComponent<MeshCollider>(),
+        };
+        if (collider is MeshCollider mesh)
+            (mesh.Vertices, mesh.Triangles) = ([new(-1, 0, 0), new(1, 0, 0), new(0, 1, 0)], [0, 1, 2]);
+
+        var found = Physics.Raycast(new Ray(new Vector3(0, height, 0), Vector3.UnitZ), out var hit);
+
+        Assert.Equal(entered >= 0, found);
+        if (found)
+            Assert.Equal(entered, hit.Distance, 0.001f);
+    }
+
     private static BoxCollider AddBox(Vector3 position, Vector3 size)
     {
         var box = new SceneObject("Box").AddComponent<BoxCollider>();

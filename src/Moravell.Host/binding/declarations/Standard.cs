@@ -1,7 +1,5 @@
 using Velmor.Lua;
 
-[assembly: Bind(typeof(LuaLog), Only = "Info Warning Error")]
-
 [assembly: Bind(typeof(TimeSpan), Only = """
     New(int,int,int) New(int,int,int,int) FromSeconds(double) ToString(string) __add __sub __lt __le
     Days Hours Minutes Seconds Milliseconds Ticks TotalDays TotalHours TotalMinutes TotalSeconds TotalMilliseconds
