@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Moravell.Tests;
 
 public sealed class EngineBindingTests : IDisposable
@@ -15,7 +17,7 @@ public sealed class EngineBindingTests : IDisposable
             child.Transform:SetParent(root.Transform)
             local button = child:AddComponent(E.UI.Button)
             assert(child:GetComponent(E.UI.Selectable) == button and root:GetComponent(E.Camera) == nil)
-            assert(root:GetComponentsInTree(E.UI.Button)[0] == button and button.Name == "Child")
+            assert(button.Name == "Child")
             assert(E.UI.Button.New == nil and E.MeshRenderer == nil)
             assert(root:AddComponent(require "VelmorEngine.MeshRenderer"):GetType().Name == "MeshRenderer")
 
@@ -131,5 +133,13 @@ public sealed class EngineBindingTests : IDisposable
             """);
 
         Assert.True(engine.Lua.CheckStack());
+    }
+
+    [Fact]
+    public void ScriptsReadTheMachinesOwnFigures()
+    {
+        Assert.Equal(Environment.ProcessorCount, engine.Get<int>("VelmorEngine.SystemInfo.ProcessorCount"));
+        Assert.Equal(RuntimeInformation.OSDescription, engine.Get<string>("VelmorEngine.SystemInfo.OperatingSystem"));
+        Assert.InRange(engine.Get<int>("VelmorEngine.SystemInfo.SystemMemorySize"), 1, int.MaxValue);
     }
 }

@@ -4,14 +4,12 @@ using VelmorEngine.UI;
 
 [assembly: Bind(typeof(RectangleTransform))]
 [assembly: Bind(typeof(RectangleTransform.Edge))]
-[assembly: Bind(typeof(Axis))]
 [assembly: Bind(typeof(ScreenPoints))]
 [assembly: Bind(typeof(Canvas))]
 [assembly: Bind(typeof(CanvasGroup))]
 [assembly: BindCallback(typeof(Canvas.DrawCallback), typeof(RectangleTransform.DrivenCallback))]
 
 [assembly: Bind(typeof(Widget))]
-[assembly: Bind(typeof(PointerEvent))]
 [assembly: Bind(typeof(Raycaster))]
 [assembly: Bind(typeof(GraphicRaycaster))]
 [assembly: Bind(typeof(CanvasScaler))]
@@ -19,7 +17,6 @@ using VelmorEngine.UI;
 [assembly: Bind(typeof(Graphic))]
 [assembly: Bind(typeof(MaskableGraphic))]
 [assembly: Bind(typeof(Image))]
-[assembly: Bind(typeof(ImageMode))]
 [assembly: Bind(typeof(Mask))]
 
 [assembly: Bind(typeof(Selectable))]
@@ -27,6 +24,4 @@ using VelmorEngine.UI;
 [assembly: Bind(typeof(Button.ClickEvent))]
 [assembly: Bind(typeof(Slider))]
 [assembly: Bind(typeof(Scrollbar))]
-[assembly: Bind(typeof(Direction))]
 [assembly: Bind(typeof(ScrollView))]
-[assembly: Bind(typeof(LineLayout))]

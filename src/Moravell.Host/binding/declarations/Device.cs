@@ -2,14 +2,12 @@ using Velmor.Lua;
 
 // The manifest holds the script key.
 [assembly: Bind(typeof(Application), Except = "Manifest")]
-[assembly: Bind(typeof(PlatformKind))]
-[assembly: Bind(typeof(SystemLanguage))]
-[assembly: Bind(typeof(NetworkReachability))]
 [assembly: BindCallback(typeof(Application.LowMemoryCallback))]
 
 [assembly: Bind(typeof(Screen))]
 [assembly: Bind(typeof(SleepTimeout))]
 [assembly: Bind(typeof(Time))]
+[assembly: Bind(typeof(SystemInfo))]
 [assembly: Bind(typeof(Preferences))]
 
 // Entries are written on any thread, so scripts cannot listen to them.

@@ -5,12 +5,9 @@ using Velmor.Lua;
 // A receiver runs off the main thread, where no script may.
 [assembly: Bind(typeof(HttpRequest), Except = "Receiver")]
 [assembly: Bind(typeof(HttpResponse))]
-[assembly: Bind(typeof(RequestState))]
-[assembly: Bind(typeof(Certificate))]
 [assembly: Bind(typeof(WebSocketClient))]
 [assembly: Bind(typeof(WebSocketResponse))]
 [assembly: Bind(typeof(CloseCode))]
-[assembly: Bind(typeof(Fragment))]
 [assembly: Bind(typeof(WebRequest))]
 [assembly: Bind(typeof(WebForm))]
 

@@ -7,8 +7,6 @@ using Velmor.Lua;
 [assembly: Bind(typeof(Sprite))]
 [assembly: Bind(typeof(Texture))]
 [assembly: Bind(typeof(Texture2D))]
-[assembly: Bind(typeof(TextureFilter))]
-[assembly: Bind(typeof(TextureWrap))]
 [assembly: Bind(typeof(RenderTexture), Lazy = true)]
 [assembly: Bind(typeof(Renderer))]
 [assembly: Bind(typeof(SpriteRenderer))]

@@ -8,9 +8,7 @@ using VelmorEngine.Events;
 [assembly: Bind(typeof(Behaviour))]
 [assembly: Bind(typeof(ScriptComponent))]
 [assembly: Bind(typeof(Transform))]
-[assembly: Bind(typeof(ComponentSearches), As = "VelmorEngine.ComponentSearches")]
 [assembly: Bind(typeof(Template))]
-[assembly: Bind(typeof(Layers))]
 [assembly: Bind(typeof(Rotations))]
 
 [assembly: Bind(typeof(Wait))]
