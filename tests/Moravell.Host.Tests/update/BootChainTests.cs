@@ -121,8 +121,7 @@ public sealed class BootChainTests : IDisposable
         Game.new_file_dic = new() { ["kept"] = "1|1" };
         var copy = engine.Folder.Write("data/moravell/kept", "x");
 
-        // Even for root, an immutable file cannot be deleted.
-        ChildProcess.Run("chattr", ["+i", copy]);
+        var keep = Undeletable(copy);
         try
         {
             var starts = Told.Count(line => line == "Main");
@@ -131,7 +130,7 @@ public sealed class BootChainTests : IDisposable
         }
         finally
         {
-            ChildProcess.Run("chattr", ["-i", copy]);
+            keep.Dispose();
         }
 
         Assert.Contains(engine.TakeErrors(), error => error.Contains(copy) && error.Contains("cannot be deleted"));
@@ -140,4 +139,26 @@ public sealed class BootChainTests : IDisposable
     }
 
     private void Boot() => engine.StepUntil(() => GameManager.initialize);
+
+    /// <summary>
+    /// Keeps the file from being deleted until disposed: a user cannot delete from a folder that is not writable,
+    /// and root cannot delete a file that is immutable.
+    /// </summary>
+    private static IDisposable Undeletable(string file)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            ChildProcess.Run("chattr", ["+i", file]);
+            return new Undo(() => ChildProcess.Run("chattr", ["-i", file]));
+        }
+
+        var folder = Path.GetDirectoryName(file)!;
+        ChildProcess.Run("chmod", ["u-w", folder]);
+        return new Undo(() => ChildProcess.Run("chmod", ["u+w", folder]));
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }
