@@ -51,7 +51,8 @@ internal static class ClassReader
     // A class may compare by value through Equals alone, as the MessagePack values do, and scripts compare with ==.
     private static bool DefinesEquality(INamedTypeSymbol level) =>
         level.GetMembers("op_Equality").Length > 0
-        || level.SpecialType is not (SpecialType.System_ValueType or SpecialType.System_Enum) && level.GetMembers(nameof(Equals)).Any(member =>
+        || level.SpecialType is not (SpecialType.System_ValueType or SpecialType.System_Enum)
+        && level.GetMembers(nameof(Equals)).Any(member =>
             member is IMethodSymbol { IsOverride: true, Parameters.Length: 1 } equals
             && equals.Parameters[0].Type.SpecialType == SpecialType.System_Object);
 
