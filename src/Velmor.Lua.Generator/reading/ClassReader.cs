@@ -27,7 +27,7 @@ internal static class ClassReader
             declared.As ?? Names.Path(type),
             IsLibrary: type.IsStatic || type.TypeKind == TypeKind.Enum,
             declared.Lazy,
-            HasEquality: type.WithBases().Any(level => level.GetMembers("op_Equality").Length > 0),
+            HasEquality: type.WithBases().Any(DefinesEquality),
             [.. functions],
             [.. variables],
             constants);
@@ -47,6 +47,14 @@ internal static class ClassReader
 
         return constants;
     }
+
+    // A class may compare by value through Equals alone, as the MessagePack values do, and scripts compare with ==.
+    private static bool DefinesEquality(INamedTypeSymbol level) =>
+        level.GetMembers("op_Equality").Length > 0
+        || level.SpecialType is not (SpecialType.System_ValueType or SpecialType.System_Enum)
+        && level.GetMembers(nameof(Equals)).Any(member =>
+            member is IMethodSymbol { IsOverride: true, Parameters.Length: 1 } equals
+            && equals.Parameters[0].Type.SpecialType == SpecialType.System_Object);
 
     private static bool IsConstant(Member member) => member.Symbol is IFieldSymbol { ConstantValue: ValueType };
 

@@ -51,6 +51,10 @@ internal static class Names
         return module + string.Join("_", type.TypeArguments.Select(Argument).Prepend(type.Name));
     }
 
+    /// <summary>The module that holds a path; "" is the global one.</summary>
+    public static string ModuleOf(string path) =>
+        path.LastIndexOf('.') is var dot and >= 0 ? path.Substring(0, dot) : "";
+
     public static string Identifier(INamedTypeSymbol type) => Path(type).Replace('.', '_');
 
     private static string Argument(ITypeSymbol type) => type switch

@@ -11,10 +11,7 @@ internal static class BinderWriter
         {
             file.Block("private static void BindDeclared(LuaState state)", () =>
             {
-                foreach (var bound in classes.Where(bound => !bound.IsLazy))
-                    file.Line($"{bound.Identifier}Wrap.Register(state);");
-                foreach (var callback in callbacks)
-                    file.Line($"""state.SetFunction("{callback.Path}", {callback.Identifier});""");
+                WriteModule("", [.. classes.Where(bound => !bound.IsLazy)], callbacks, ModulesOf(classes, callbacks));
                 foreach (var bound in lazy)
                     file.Line($"state.Classes.Defer({Key(bound)}, {bound.Identifier}Wrap.Register, {Loader(bound)});");
             });
@@ -28,6 +25,32 @@ internal static class BinderWriter
 
         void WriteReturning(string name, string result) =>
             file.HostFunction(name, () => file.Line($"return {result};"));
+
+        // As the tree nests: a module's classes, then its callback constructors, then the modules inside it.
+        void WriteModule(string module, BoundClass[] eager, BoundCallback[] constructors, List<string> modules)
+        {
+            foreach (var bound in eager.Where(bound => Names.ModuleOf(bound.Path) == module))
+                file.Line($"{bound.Identifier}Wrap.Register(state);");
+            foreach (var callback in constructors.Where(callback => Names.ModuleOf(callback.Path) == module))
+                file.Line($"""state.SetFunction("{callback.Path}", {callback.Identifier});""");
+            foreach (var inner in modules.Where(inner => inner.Length > 0 && Names.ModuleOf(inner) == module))
+                WriteModule(inner, eager, constructors, modules);
+        }
+    }
+
+    // Every module with the modules around it, each in the order in which the declarations first reach it.
+    private static List<string> ModulesOf(BoundClass[] classes, BoundCallback[] callbacks)
+    {
+        List<string> modules = [""];
+        foreach (var path in classes.Select(bound => bound.Path).Concat(callbacks.Select(callback => callback.Path)))
+        {
+            var module = Names.ModuleOf(path);
+            var position = modules.Count;
+            for (; !modules.Contains(module); module = Names.ModuleOf(module))
+                modules.Insert(position, module);
+        }
+
+        return modules;
     }
 
     private static string Key(BoundClass bound) => $"typeof({bound.Type}), \"{bound.Path}\"";

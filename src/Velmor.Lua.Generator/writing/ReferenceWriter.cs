@@ -26,7 +26,7 @@ internal static class ReferenceWriter
     private static string Markdown(BoundClass[] classes, BoundCallback[] callbacks)
     {
         var text = new StringBuilder();
-        var modules = classes.GroupBy(bound => ModuleOf(bound.Path))
+        var modules = classes.GroupBy(bound => Names.ModuleOf(bound.Path))
             .OrderBy(module => module.Key, StringComparer.Ordinal);
         text.Append("# Script reference\n\n")
             .Append($"{classes.Length} classes, by the module that holds them, and {callbacks.Length} callback ")
@@ -98,9 +98,6 @@ internal static class ReferenceWriter
         (variable.IsStatic ? "static " : "") + (variable.IsEvent ? "event" : "variable")
         + (variable.IsEvent ? "" : variable is { CanRead: true, CanWrite: false } ? ", read only"
             : variable is { CanRead: false } ? ", write only" : "");
-
-    private static string ModuleOf(string path) =>
-        path.LastIndexOf('.') is var dot and >= 0 ? path.Substring(0, dot) : "";
 
     private static string Cell(string code) => code.Replace("|", "\\|");
 }

@@ -52,6 +52,7 @@ public sealed class MessageEncodingTests : IDisposable
         Assert.Equal(Hex("map:GetEncodeToBytes()"), Hex("MessagePack.Value.Parse(map:GetEncodeToBytes()):Encode()"));
         engine.Run("""
             assert(read.Kind == 9 and read.Count == 3 and read.Keys[1]:AsText() == "a")
+            assert(MessagePack.Map.__eq(read, MessagePack.Value.Parse(map:GetEncodeToBytes())))
             assert(helper.MPackKeyToInt(read, "a") == 1 and helper.MPackKeyToBool(read, "a"))
             assert(helper.MPackKeyToString(read, "b") == "-32")
             assert(helper.MPackWithKey(read, "c"):GetItem(0):AsNumber() == 7)
