@@ -2,13 +2,14 @@
 SettingsPanel = {}
 
 local UI, Util = VelmorEngine.UI, Moravell.Util
+local Texts = require "Logic.Texts"
 
 -- Each row's label and the setting that it moves.
 local rows = {
-    { "Master", "总音量", "ALL_vol" },
-    { "Music", "音乐", "BGM_vol" },
-    { "Effects", "音效", "SE_vol" },
-    { "Voices", "语音", "VOICE_vol" },
+    { "Master", "settings.master", "ALL_vol" },
+    { "Music", "settings.music", "BGM_vol" },
+    { "Effects", "settings.effects", "SE_vol" },
+    { "Voices", "settings.voices", "VOICE_vol" },
 }
 
 local function percent(value) return string.format("%d%%", math.floor(value * 100 + 0.5)) end
@@ -34,7 +35,7 @@ function SettingsPanel.Awake(panel)
     for _, row in ipairs(rows) do
         local name, label, setting = row[1], row[2], row[3]
         local path = "Dialog/" .. name
-        Util.Child(panel, path .. "/Label"):GetComponent(UI.Text).Content = label
+        Util.Child(panel, path .. "/Label"):GetComponent(UI.Text).Content = Texts.Get(label)
         local value = Util.Child(panel, path .. "/Value"):GetComponent(UI.Text)
         local slider = Util.Child(panel, path .. "/Slider"):GetComponent(UI.Slider)
         slider.Value, value.Content = GameConfig[setting], percent(GameConfig[setting])
