@@ -12,6 +12,9 @@ internal sealed partial class MonkeySuite : Suite
     // The first fifth of the walk warms up: the bundles are downloaded and each screen's textures first loaded.
     private const double WarmUp = 0.2;
 
+    private static string Evidence =>
+        Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "monkey")).FullName;
+
     public override IEnumerable<Figure> Measure()
     {
         var seconds = Setting("MORAVELL_MONKEY_SECONDS") ?? 300;
@@ -22,6 +25,8 @@ internal sealed partial class MonkeySuite : Suite
         using var client = sample.StartClient();
         client.ExpectError("初始位置");
         client.AgreeToTheDownload();
+        // The game server's connection reports its end as an error, and the walk stops that server on purpose.
+        client.ExpectError(Walk.ServerLeft);
         client.SignUpAndLogIn(Monkey.Name, Monkey.Password);
         client.WaitForLog("Home screen opened");
 
@@ -35,6 +40,7 @@ internal sealed partial class MonkeySuite : Suite
                 + $"{last / (1 << 20):0} MB at the end");
             Console.WriteLine($"  {walk.Steps} steps, {walk.Restarts} restarts of the servers, "
                 + $"the longest wait for the window's answer began at {watch.LongestWaitBegan.TotalSeconds:0} s");
+            File.WriteAllLines(Path.Combine(Evidence, $"memory-{seed}.txt"), watch.MemoryRecord());
 
             yield return Figure.AtMost(0, "times that the client ended before the walk did", walk.Ended ? 1 : 0);
             yield return Figure.AtMost(5, "longest wait for the window to answer a ping, s",
@@ -43,7 +49,7 @@ internal sealed partial class MonkeySuite : Suite
         }
 
         Console.WriteLine($"  seen: {string.Join(", ", Seen(client))}");
-        Console.WriteLine($"  the steps and the client's log are in {Keep(seed, walk, client)}");
+        Console.WriteLine($"  the steps, the client's log and its memory are in {Keep(seed, walk, client)}");
         var errors = client.UnexpectedErrors.ToList();
         foreach (var error in errors.Distinct())
         {
@@ -54,7 +60,22 @@ internal sealed partial class MonkeySuite : Suite
         if (walk.Ended)
             Console.WriteLine($"  The client ended after \"{walk.LastStep}\". Its log ends:\n{Tail(client)}");
         yield return Figure.AtMost(0, "unexpected errors in the log", errors.Count);
-        yield return Figure.AtMost(0, "exit status at the end, after SIGTERM if it was still running", client.Quit());
+        yield return Figure.AtMost(0, "exit status at the end, after SIGTERM if it was still running", Quit(client));
+    }
+
+    // A client that does not end on SIGTERM has hung on its way out; it is killed, and the figure is missed.
+    private static double Quit(RunningClient client)
+    {
+        try
+        {
+            return client.Quit();
+        }
+        catch (TimeoutException)
+        {
+            Console.WriteLine($"  The client did not end on SIGTERM. Its log ends:\n{Tail(client)}");
+            client.Process.Send(ChildProcess.Kill);
+            return double.NaN;
+        }
     }
 
     private static int? Setting(string name) =>
@@ -69,10 +90,9 @@ internal sealed partial class MonkeySuite : Suite
 
     private static string Keep(int seed, Walk walk, RunningClient client)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "monkey")).FullName;
-        File.WriteAllLines(Path.Combine(folder, $"steps-{seed}.txt"), walk.Record);
-        File.WriteAllLines(Path.Combine(folder, $"log-{seed}.txt"), client.Process.Lines);
-        return folder;
+        File.WriteAllLines(Path.Combine(Evidence, $"steps-{seed}.txt"), walk.Record);
+        File.WriteAllLines(Path.Combine(Evidence, $"log-{seed}.txt"), client.Process.Lines);
+        return Evidence;
     }
 
     private static string Tail(RunningClient client) => string.Join('\n', client.Process.Lines.TakeLast(40));

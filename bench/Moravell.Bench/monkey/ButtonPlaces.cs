@@ -18,10 +18,13 @@ internal static class ButtonPlaces
         new(0, 1, 124, -124), new(0, 1, 124, -196), new(0, 1, 124, -268), new(0, 1, 124, -340), new(0, 1, 124, -412),
         new(1, 1, -227, -227),
 
-        // The panels' close buttons, the tale's box and the comic's arrows, the settings' rows and their button.
-        new(0.5f, 0.5f, 468, 268), new(1, 1, -60, -60), new(1, 1, -52, -52), new(0.5f, 0.5f, 0, -224),
-        new(0.5f, 0.5f, -412, 16), new(0.5f, 0.5f, 412, 16), new(0.5f, 0.5f, 0, -180), new(0.5f, 0.5f, 0, -80),
-        new(0.5f, 0.5f, 0, 0),
+        // The dialogs' close buttons (roster, tutorial, word filter) and the tale's; its box and the comic's arrows.
+        new(0.5f, 0.5f, 468, 268), new(0.5f, 0.5f, 288, 188), new(0.5f, 0.5f, 420, 250), new(1, 1, -52, -52),
+        new(0.5f, 0.5f, 0, -224), new(0.5f, 0.5f, -412, 16), new(0.5f, 0.5f, 412, 16), new(0.5f, 0.5f, 0, 0),
+
+        // The settings' volume rows and their button.
+        new(0.5f, 0.5f, 100, 100), new(0.5f, 0.5f, -60, 40), new(0.5f, 0.5f, 160, -20), new(0.5f, 0.5f, 0, -80),
+        new(0.5f, 0.5f, 0, -180),
 
         // The gallery's helpers, and the battle's knight.
         new(0.5f, 0.5f, -84, -176), new(0.5f, 0.5f, 84, -176), new(0.5f, 0.5f, -84, -232), new(0.5f, 0.5f, 84, -232),

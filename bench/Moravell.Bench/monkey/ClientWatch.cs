@@ -42,6 +42,13 @@ internal sealed class ClientWatch : IDisposable
         }
     }
 
+    /// <summary>Each resident size, as seconds from the start and megabytes.</summary>
+    public IEnumerable<string> MemoryRecord()
+    {
+        lock (memory)
+            return memory.Select(sample => $"{sample.Seconds,7:0.0} {sample.Bytes / (double)(1 << 20),8:0.0}").ToList();
+    }
+
     public void Dispose()
     {
         stopping = true;

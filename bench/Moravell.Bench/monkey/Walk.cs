@@ -6,7 +6,10 @@ namespace Moravell.Bench;
 /// <summary>The monkey's steps for a while, with the servers stopped for a few seconds about once a minute.</summary>
 internal sealed class Walk(ServedSample sample, RunningClient client, int seed)
 {
-    private const string SceneStarted = "Scene started: ";
+    private const string SceneStarted = "Scene started: ", Entered = "The player entered";
+
+    /// <summary>What the client logs when the game server goes away.</summary>
+    public const string ServerLeft = "Connection was closed by the server";
 
     private readonly Monkey monkey = new(client, seed);
 
@@ -86,6 +89,8 @@ internal sealed class Walk(ServedSample sample, RunningClient client, int seed)
             linesRead++;
             if (line.IndexOf(SceneStarted, StringComparison.Ordinal) is >= 0 and var at)
                 monkey.SeeScene(line[(at + SceneStarted.Length)..].Trim());
+            else if (line.Contains(Entered, StringComparison.Ordinal))
+                monkey.SeeScene("home");
         }
     }
 }
