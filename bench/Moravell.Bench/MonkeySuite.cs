@@ -23,10 +23,12 @@ internal sealed partial class MonkeySuite : Suite
 
         using var sample = new ServedSample();
         using var client = sample.StartClient();
-        client.ExpectError("初始位置");
+        // The battle's arc logs where a drag starts as an error. The game server's connection reports its end as one,
+        // and the walk stops that server on purpose.
+        string[] expected = ["初始位置", Walk.ServerLeft];
+        foreach (var error in expected)
+            client.ExpectError(error);
         client.AgreeToTheDownload();
-        // The game server's connection reports its end as an error, and the walk stops that server on purpose.
-        client.ExpectError(Walk.ServerLeft);
         client.SignUpAndLogIn(Monkey.Name, Monkey.Password);
         client.WaitForLog("Home screen opened");
 
@@ -50,6 +52,8 @@ internal sealed partial class MonkeySuite : Suite
 
         Console.WriteLine($"  seen: {string.Join(", ", Seen(client))}");
         Console.WriteLine($"  the steps, the client's log and its memory are in {Keep(seed, walk, client)}");
+        foreach (var error in expected)
+            Console.WriteLine($"  expected: {client.Process.Lines.Count(line => line.Contains(error))} x \"{error}\"");
         var errors = client.UnexpectedErrors.ToList();
         foreach (var error in errors.Distinct())
         {
