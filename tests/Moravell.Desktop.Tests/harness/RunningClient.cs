@@ -53,6 +53,12 @@ internal sealed partial class RunningClient : IDisposable
 
     public string Title => Xdotool("getwindowname", window);
 
+    /// <summary>The X window's number.</summary>
+    public string WindowId => window;
+
+    /// <summary>The log's errors that the test did not expect, so far.</summary>
+    public IEnumerable<string> UnexpectedErrors => Process.Lines.Where(IsUnexpectedError);
+
     /// <inheritdoc cref="ChildProcess.WaitForLine"/>
     public string WaitForLog(string text, int times = 1) => Process.WaitForLine(text, times);
 
@@ -102,7 +108,7 @@ internal sealed partial class RunningClient : IDisposable
             CleanUp();
         }
 
-        if (Process.Lines.Any(IsUnexpectedError))
+        if (UnexpectedErrors.Any())
             Assert.Fail($"There are unexpected errors in the log:\n{Process.Output}");
     }
 

@@ -10,7 +10,7 @@ internal sealed class ServedSample : IDisposable
     public ServedSample()
     {
         ChildProcess.Run("cp", ["-R", $"{Packed.Value}/.", Folder.Root]);
-        Server = new ChildProcess(Executables.Dev, ["serve", Folder.Root, "--port", "0", "--chat-port", "0"]);
+        Server = Serve("0", "0");
         Address = Server.WaitForLine("Serving ").Split(' ')[^1];
 
         var manifest = Path.Combine(PackageFolder, PackageManifest.FileName);
@@ -22,18 +22,32 @@ internal sealed class ServedSample : IDisposable
 
     public string PackageFolder => Folder["package"];
 
-    public ChildProcess Server { get; }
+    public ChildProcess Server { get; private set; }
 
     public string Address { get; }
 
     /// <summary>Starts a client. A later one finds the data that an earlier one left.</summary>
     public RunningClient StartClient(string size = "1280x720") => new(PackageFolder, Folder["data"], size);
 
+    /// <summary>Stops the servers, until <see cref="StartServer"/>.</summary>
+    public void StopServer() => Server.Dispose();
+
+    /// <summary>Starts the stopped servers again, on the ports where the client knows them.</summary>
+    public void StartServer()
+    {
+        var chatPort = Server.WaitForLine("Serving ").Split("chat lines on port ")[1].Split(',')[0];
+        Server = Serve(new Uri(Address).Port.ToString(), chatPort);
+        Server.WaitForLine("Serving ");
+    }
+
     public void Dispose()
     {
         Server.Dispose();
         Folder.Dispose();
     }
+
+    private ChildProcess Serve(string port, string chatPort) =>
+        new(Executables.Dev, ["serve", Folder.Root, "--port", port, "--chat-port", chatPort]);
 
     private static string Pack()
     {
