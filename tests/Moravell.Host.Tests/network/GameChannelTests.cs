@@ -45,6 +45,7 @@ public sealed class GameChannelTests : IDisposable
 
         Connect().Dribble(((MemoryStream)stream.BaseStream).ToArray(), seed: 1);
         engine.StepUntil("ids[#ids] == 103");
+        engine.StepUntil(() => ErrorCount() > 0);
 
         Assert.Equal([101, .. Enumerable.Range(1000, 300), 103], Ids);
         Assert.Equal(bodies, bodies.Select((_, index) => engine.Get<string>($"buffers[{index + 2}]:ReadString()")));
@@ -118,8 +119,11 @@ public sealed class GameChannelTests : IDisposable
             var noise = new byte[100_000];
             new Random(seed).NextBytes(noise);
             engine.Run("last = nil");
+            var errors = ErrorCount();
             Connect().Dribble([.. noise.Select(value => (byte)(value >> seed))], seed);
             engine.StepUntil("last == 102 or last == 103");
+            // The reading thread logs the end after it has queued its event, which may come first.
+            engine.StepUntil(() => ErrorCount() > errors);
             Assert.Single(engine.TakeErrors());
         }
     }
@@ -132,6 +136,8 @@ public sealed class GameChannelTests : IDisposable
         Assert.Equal([12, 13, 14], Ids);
         Assert.Contains("unlucky", Assert.Single(engine.TakeErrors()));
     }
+
+    private int ErrorCount() => engine.LogEntries.Count(entry => entry.Level == LogLevel.Error);
 
     private Socket Connect()
     {

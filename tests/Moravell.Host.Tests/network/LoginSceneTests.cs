@@ -41,6 +41,8 @@ public sealed class LoginSceneTests : IDisposable
         var port = new Uri(server!.Address).Port;
         Stop();
         StepUntilStatus(Offline);
+        // The reading thread logs the end after it has queued the event that the scene shows.
+        engine.StepUntil(() => engine.LogEntries.Any(entry => entry.Level == LogLevel.Error));
         Assert.Equal(["Connection was closed by the server:>bytesRead < 1 Distype:>Disconnect"], engine.TakeErrors());
 
         // Several attempts find nothing, and cost the log nothing.
