@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Moravell.Desktop.Tests;
 
 /// <summary>
@@ -85,7 +83,7 @@ public sealed class ScrollingPixelTests : IDisposable
         mesh.SceneObject.SetActive(true);
 
         // Lit from the fourth frame through the hold, faded out by the eleventh, and lit for good after it.
-        var pictures = Enumerable.Range(0, 12).Select(_ => DrawAfter(Frame)).ToArray();
+        var pictures = Enumerable.Range(0, 12).Select(_ => gl.Draw(Frame)).ToArray();
         pictures[3].AssertPixels((640, 360, "#FFF2C3"));
         pictures[6].AssertPixels((640, 360, "#FFF2C3"));
         pictures[8].AssertPixels((640, 360, "#68617D"));
@@ -109,25 +107,6 @@ public sealed class ScrollingPixelTests : IDisposable
         var before = quarters.Skip(1).Append(quarters[0]).Select(point => still[ScreenX(point.X), ScreenY(point.Y)]);
         Assert.Equal(before, seen);
         Assert.Equal(4, seen.Distinct().Count());
-    }
-
-    /// <summary>Runs one frame of the given length and returns the picture that it showed.</summary>
-    private Screenshot DrawAfter(double frameTime)
-    {
-        Screenshot? picture = null;
-        IEnumerator Capture()
-        {
-            yield return Wait.EndOfFrame;
-            var texture = Screen.Capture();
-            picture = Screenshot.Of(texture);
-            texture.DestroyNow();
-        }
-
-        var photographer = new SceneObject().AddComponent<Photographer>();
-        photographer.StartRoutine(Capture());
-        gl.Engine.Step(1, frameTime);
-        photographer.SceneObject.DestroyNow();
-        return picture!;
     }
 
     private static int ScreenX(float x) => (int)(Width / 2 + x * PixelsPerUnit);
@@ -184,8 +163,6 @@ public sealed class ScrollingPixelTests : IDisposable
         var gallery = AssetBundle.LoadFromFile(Path.Combine(Packed.Value, "package", "assets", "gallery.vasset"))!;
         Template.Copy(gallery.LoadAsset<SceneObject>(name)!);
     }
-
-    private sealed class Photographer : ScriptComponent;
 
     private static string Pack()
     {

@@ -26,8 +26,8 @@ internal sealed class GlEngine : IDisposable
 
     public HeadlessEngine Engine { get; }
 
-    /// <summary>Runs one frame and returns the picture that it showed.</summary>
-    public Screenshot Draw()
+    /// <summary>Runs one frame, of the given length, and returns the picture that it showed.</summary>
+    public Screenshot Draw(double frameTime = HeadlessEngine.FrameTime)
     {
         Screenshot? picture = null;
         IEnumerator Capture()
@@ -40,7 +40,7 @@ internal sealed class GlEngine : IDisposable
 
         var photographer = new SceneObject().AddComponent<Photographer>();
         photographer.StartRoutine(Capture());
-        Engine.Step();
+        Engine.Step(1, frameTime);
         photographer.SceneObject.DestroyNow();
         return picture!;
     }

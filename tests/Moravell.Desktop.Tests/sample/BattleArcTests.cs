@@ -14,12 +14,21 @@ public sealed class BattleArcTests
         client.AgreeToTheDownload();
         client.SignUpAndLogIn("Ailin", "lantern-light");
         client.WaitForLog("Home screen opened");
+        DrawTheArc(client);
+    }
+
+    /// <summary>From the home screen to the battle: a drag from the knight lays the arc; a release ends it.</summary>
+    internal static void DrawTheArc(RunningClient client)
+    {
         client.Click(124, 338);
         client.WaitForLog("Scene started: battle");
         // The knight's boot.
         var before = client.WaitForPixel(380, 560, "#643D6C", 16).Count(Band, "#F4C15D", 12);
 
         client.Press(380, 420);
+        // The scene looks for the knight where the pointer is in the frame that sees the press: a move in that same
+        // frame would take the press away from her.
+        Thread.Sleep(250);
         for (var step = 1; step <= 8; step++)
             client.Move(380 + step * 65, 420 - step * 9);
         client.WaitForPicture(picture => picture.Count(Band, "#F4C15D", 12) > before + 500, "the arrows of the arc");

@@ -173,20 +173,7 @@ public sealed class JourneyTests : IDisposable
 
     private static void StrikeInTheBattle(RunningClient client)
     {
-        // Between the knight's sword and the golem, where the arc runs and the backdrop has almost none of its gold.
-        var band = new Rect(480, 300, 340, 140);
-        client.Click(124, 338);
-        client.WaitForLog("Scene started: battle");
-        // The knight's boot.
-        var before = client.WaitForPixel(380, 560, "#643D6C", 16).Count(band, "#F4C15D", 12);
-
-        client.Press(380, 420);
-        for (var step = 1; step <= 8; step++)
-            client.Move(380 + step * 65, 420 - step * 9);
-        client.WaitForPicture(picture => picture.Count(band, "#F4C15D", 12) > before + 500, "the arrows of the arc");
-        client.Release(900, 348);
-        client.WaitForPicture(picture => picture.Count(band, "#F4C15D", 12) < before + 200, "the arc gone");
-
+        BattleArcTests.DrawTheArc(client);
         client.Click(52, 36);
         client.WaitForLog("Home screen opened", times: 2);
     }
