@@ -68,27 +68,6 @@ public class VoiceManager : SoundPlayer
         return LoadMobileSe(BundleName("voice", name), name);
     }
 
-    /// <summary>Plays a line from a loose ".wav" file of the voice language.</summary>
-    internal IEnumerator MakeWavVoice(string fileName)
-    {
-        var folder = LocalInfoMgr.Info?.VoiceLanguage == LocalInfoMgr.JapaneseVoices ? "ab/jp_" : "ab/";
-        var request = AudioFile.GetWWW($"{GameConfig.FilePath}/{folder}{fileName}.wav");
-        yield return request;
-        if (request.Error is null)
-            PlayFile(AudioFile.GetAduioClip(request));
-    }
-
-    /// <summary>Reads a clip from a loose file onto the player's source, without playing it.</summary>
-    internal IEnumerator LoadFileVoice(string path)
-    {
-        var request = new WebRequest($"file://{path}");
-        yield return request;
-        if (request.Error is null)
-            audioMgr.Clip = AudioFile.GetAduioClip(request);
-        else
-            GB.Log("Couldn't Load file");
-    }
-
     private IEnumerator AudioPlayFinished(float length)
     {
         yield return Wait.Seconds(length + PauseAfterLine);
