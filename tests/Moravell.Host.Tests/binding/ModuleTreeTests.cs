@@ -6,8 +6,6 @@ namespace Moravell.Tests;
 /// <summary>What a fresh state holds after <c>Bind</c>, counted from Lua.</summary>
 public sealed partial class ModuleTreeTests : IDisposable
 {
-    // Answers one line for each module, class and constructor that Bind added to the global table: "kind path".
-    // A class table that holds nested classes or constructors is a module as well.
     // Answers a line "kind path" for each module, class and constructor that Bind added, given the paths that the
     // state had before. A module is a table that holds classes, constructors or modules: a class table that holds
     // nested ones too, and one that existed before when Bind adds to it. The value records are no modules.
