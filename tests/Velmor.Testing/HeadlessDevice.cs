@@ -15,4 +15,8 @@ public sealed class HeadlessDevice : IDevice
     public void KeepScreenAwake(bool isKeptAwake) => IsScreenKeptAwake = isKeptAwake;
 
     public void OpenInBrowser(Uri address) => OpenedUrls.Add(address.AbsoluteUri);
+
+    public void ReturnFreedMemory()
+    {
+    }
 }

@@ -1,9 +1,10 @@
 using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
 using SDL;
 
 namespace Moravell.Desktop;
 
-internal sealed class DesktopDevice : IDevice
+internal sealed partial class DesktopDevice : IDevice
 {
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
@@ -26,6 +27,16 @@ internal sealed class DesktopDevice : IDevice
         if (!SDL3.SDL_OpenURL(address.AbsoluteUri))
             throw new IOException($"The browser cannot be started: {SDL3.SDL_GetError()}");
     }
+
+    /// <summary>
+    /// The C library keeps what native code frees for its next allocations. A software renderer allocates and frees
+    /// all the time, and scattered blocks still in use keep the pages between them: without this, the process grows
+    /// by some megabytes a minute of play.
+    /// </summary>
+    public void ReturnFreedMemory() => malloc_trim(0);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
 
     private static NetworkReachability ReachabilityOf(NetworkInterface link) => link switch
     {

@@ -29,7 +29,11 @@ public static class Resources
 
     /// <summary>
     /// Runs a full garbage collection, and destroys the resources and the bundles' assets that nothing refers to.
-    /// They are loaded anew if they are asked for again.
+    /// They are loaded anew if they are asked for again. Then the freed memory goes back to the system.
     /// </summary>
-    public static void UnloadUnused() => UnusedAssets.Unload(AssetLibrary.Current);
+    public static void UnloadUnused()
+    {
+        UnusedAssets.Unload(AssetLibrary.Current);
+        Engine.Current.Platform.Device.ReturnFreedMemory();
+    }
 }

@@ -14,4 +14,7 @@ public interface IDevice
 
     /// <exception cref="IOException">No browser can be started.</exception>
     void OpenInBrowser(Uri address);
+
+    /// <summary>Gives the system back the memory that the process has freed but its allocator still keeps.</summary>
+    void ReturnFreedMemory();
 }
