@@ -98,7 +98,7 @@ internal sealed class AccountService : IDisposable
         }
         catch (AccountError error)
         {
-            Log.Info($"The account service refuses: {error.Code}");
+            Log.Info($"The account service refuses: {error.Code}. {error.Message}");
             refusal = error;
         }
 
@@ -114,7 +114,7 @@ internal sealed class AccountService : IDisposable
         }
         catch (AccountError error)
         {
-            Log.Info($"The account service refuses: {error.Code}");
+            Log.Info($"The account service refuses: {error.Code}. {error.Message}");
             done(null, error);
             return;
         }
