@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace VelmorEngine;
@@ -11,6 +12,9 @@ internal static class UnusedAssets
     public static void Unload(AssetLibrary library)
     {
         var trials = LetGo(library);
+        // Pictures and sounds come and go in arrays of many sizes, which leave gaps in the large-object heap that its
+        // collections do not close. A purge is a moment when moving what remains costs no one.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         foreach (var trial in trials)
