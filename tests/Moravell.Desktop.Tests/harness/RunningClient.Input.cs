@@ -25,12 +25,12 @@ internal sealed partial class RunningClient
         [.. MoveTo(x, y), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "5", notches > 0 ? "4" : "5"]);
 
     /// <summary>Taps keys by their X names, such as "Return", "BackSpace" or "ctrl+v".</summary>
-    public void Tap(params string[] keys) => Xdotool(["key", .. keys]);
+    public void Tap(params string[] keys) => Xdotool([.. Focus, "key", .. keys]);
 
     public void Type(string text)
     {
         (spareKeys ??= new SpareKeys(Display)).Assign(text);
-        Xdotool("type", "--", text);
+        Xdotool([.. Focus, "type", "--", text]);
     }
 
     /// <summary>Waits for the update's question, and clicks its "下载" in a window of 1280 x 720.</summary>
@@ -62,6 +62,10 @@ internal sealed partial class RunningClient
         Xdotool("windowmove", window, "0", "0", "windowsize", window, $"{width}", $"{height}");
 
     private string[] MoveTo(int x, int y) => ["mousemove", "--window", window, $"{x}", $"{y}"];
+
+    // Keys go to the window that has the keyboard's focus. The window manager may still be taking the window over,
+    // which moves the focus away, so it is given again, and the keys wait until it has arrived.
+    private string[] Focus => ["windowfocus", "--sync", window];
 
     /// <summary>A point of a canvas that shows all of 1280 x 720, in units from its middle, y up.</summary>
     private (int X, int Y) OnTheCanvas(float x, float y)
