@@ -93,15 +93,27 @@ internal sealed partial class RunningClient
         WaitForLog("The player entered");
     }
 
-    /// <summary>Types into the login form's field at that height, once its caret shows that it has the focus.</summary>
+    /// <summary>
+    /// Types into the login form's field at that height, once its caret shows that it has the focus. Keys that reach
+    /// the client in the frame of the click that gives the focus type nothing, as no text was asked for yet: so the
+    /// caret's place is first seen empty, lest what the screen showed before the form pass for the caret.
+    /// </summary>
     private void TypeIntoTheForm(float y, string text)
     {
-        ClickTheCanvas(0, y);
         var (left, top) = OnTheCanvas(-236, y + 16);
         var (right, bottom) = OnTheCanvas(-212, y - 16);
-        WaitForPicture(
-            picture => picture.Count(new Rect(left, top, right - left, bottom - top), "#FBF3DF", tolerance: 30) > 0,
-            "the caret");
+        var caret = new Rect(left, top, right - left, bottom - top);
+        bool ShowsCaret(Screenshot picture) => picture.Count(caret, "#FBF3DF", tolerance: 30) > 0;
+
+        WaitForPicture(picture => !ShowsCaret(picture), "the empty field");
+        // A click on a form that is not drawn yet misses it.
+        for (var click = 0; click < 3 && !ShowsCaret(Screenshot()); click++)
+        {
+            ClickTheCanvas(0, y);
+            Thread.Sleep(1000);
+        }
+
+        WaitForPicture(ShowsCaret, "the caret");
         Type(text);
     }
 }
