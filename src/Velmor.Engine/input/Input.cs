@@ -6,6 +6,9 @@ public static partial class Input
     private static SwitchStates buttons;
     private static SwitchStates keys;
 
+    /// <summary>An event of that window read in the last frame that belongs to the next.</summary>
+    private static (IWindow Window, WindowEvent Event)? waiting;
+
     /// <summary>Raised for each of the window's events in turn, when the state here has just taken it in.</summary>
     public static event Action<WindowEvent>? EventReceived;
 
@@ -29,17 +32,46 @@ public static partial class Input
 
     public static bool WasKeyReleased(Key key) => keys.WasReleased((int)key);
 
+    /// <summary>
+    /// Takes in the window's events. After a press, a pointer event somewhere else or another press waits for the next
+    /// frame: so the frame that sees a press has the pointer where it went down, though a quick drag's moves came with
+    /// it, and each of two quick clicks has a frame of its own.
+    /// </summary>
     internal static void ReadEvents(IWindow window)
     {
         buttons.BeginFrame();
         keys.BeginFrame();
-        while (window.TryReadEvent(out var windowEvent))
+        Vector2? pressedAt = null;
+        while (TryRead(window, out var windowEvent))
         {
+            if (pressedAt is { } point && IsBeyondPress(windowEvent, point))
+            {
+                waiting = (window, windowEvent);
+                break;
+            }
+
             TakeIn(windowEvent);
             foreach (var receiver in Delegate.EnumerateInvocationList(EventReceived))
                 Log.Guard(receiver, windowEvent);
+            if (windowEvent.Kind == WindowEventKind.PointerDown)
+                pressedAt = windowEvent.Position;
         }
     }
+
+    private static bool TryRead(IWindow window, out WindowEvent windowEvent)
+    {
+        if (waiting is not { } held || held.Window != window)
+            return window.TryReadEvent(out windowEvent);
+        (windowEvent, waiting) = (held.Event, null);
+        return true;
+    }
+
+    private static bool IsBeyondPress(WindowEvent windowEvent, Vector2 pressedAt) => windowEvent.Kind switch
+    {
+        WindowEventKind.PointerDown => true,
+        WindowEventKind.PointerMoved or WindowEventKind.PointerUp => windowEvent.Position != pressedAt,
+        _ => false,
+    };
 
     private static void TakeIn(WindowEvent windowEvent)
     {

@@ -25,10 +25,8 @@ public sealed class BattleArcTests
         // The knight's boot.
         var before = client.WaitForPixel(380, 560, "#643D6C", 16).Count(Band, "#F4C15D", 12);
 
+        // The moves follow the press at once: the frame that sees the press still has the pointer on the knight.
         client.Press(380, 420);
-        // The scene looks for the knight where the pointer is in the frame that sees the press: a move in that same
-        // frame would take the press away from her.
-        Thread.Sleep(250);
         for (var step = 1; step <= 8; step++)
             client.Move(380 + step * 65, 420 - step * 9);
         client.WaitForPicture(picture => picture.Count(Band, "#F4C15D", 12) > before + 500, "the arrows of the arc");

@@ -114,7 +114,7 @@ public sealed class JourneyTests : IDisposable
         client.Click(124, 194);
         client.WaitForPicture(picture => picture.Shows(196, 524, Knight, 8), "the knight's line");
 
-        // A click finishes the line being typed or goes on to the next, but two clicks within one frame count once.
+        // A click finishes the line being typed or goes on to the next: so the box is clicked until the mage speaks.
         for (var click = 0; click < 6 && !client.Screenshot().Shows(196, 524, Mage, 8); click++)
         {
             client.Click(640, 584);

@@ -68,8 +68,7 @@ public sealed class SampleWidgetsTests
     private static void WaitForStory(RunningClient client, string face, string what) =>
         client.WaitForPicture(picture => picture.Shows(Portrait.X, Portrait.Y, face, 8), what);
 
-    // A click finishes the line being typed or goes on to the next, but two clicks within one frame count once: so
-    // the box is clicked, a little apart, until the next speaker shows.
+    // A click finishes the line being typed or goes on to the next: so the box is clicked until the next speaker shows.
     private static void ClickOnUntil(RunningClient client, string face, string what)
     {
         for (var click = 0; click < 6 && !client.Screenshot().Shows(Portrait.X, Portrait.Y, face, 8); click++)

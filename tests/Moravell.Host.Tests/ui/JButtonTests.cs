@@ -40,6 +40,7 @@ public sealed class JButtonTests : ScriptedEngine
 
         Time.Scale = 0;
         Window.Press(Center);
+        Step();
         Window.Move(Center + new Vector2(detour, 0));
         Step();
         Window.Move(Center);

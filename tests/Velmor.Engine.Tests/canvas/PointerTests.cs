@@ -18,13 +18,16 @@ public sealed class PointerTests : HeadlessEngine
     {
         var panel = Listen<Presses>(canvas.AddImage("panel", 0, 0, 400, 400));
         Listen<Presses>(panel.AddImage("a")).AddImage("label");
+        // After a press, another press or an event elsewhere waits for the next frame.
         Window.Click(Center);
         Window.Click(Center);
-        Assert.Equal("a.Enter panel.Enter a.Gained a.Down1 a.Up a.Click a.Down2 a.Up a.Click", StepAndTake());
+        Assert.Equal("a.Enter panel.Enter a.Gained a.Down1 a.Up a.Click", StepAndTake());
+        Assert.Equal("a.Down2 a.Up a.Click", StepAndTake());
 
         Window.Press(Center + new Vector2(150, 0));
         Window.Release(Away);
-        Assert.Equal("a.Exit a.Lost panel.Gained panel.Down1 panel.Exit panel.Up", StepAndTake());
+        Assert.Equal("a.Exit a.Lost panel.Gained panel.Down1", StepAndTake());
+        Assert.Equal("panel.Exit panel.Up", StepAndTake());
 
         Window.Click(Away);
         Assert.Equal("panel.Lost", StepAndTake());

@@ -52,6 +52,7 @@ public sealed class InputFieldTests : IDisposable
 
         engine.Window.Click(new(LabelLeft + 103, 360));
         engine.Window.Click(new(LabelLeft + 103, 360));
+        engine.Step(2);
         Type("六");
         Assert.Equal("一二三，六", input.Text);
     }
