@@ -52,6 +52,9 @@ public sealed class ExampleMaskWordTests : HeadlessEngine
 
         sample.TGetInitRes();
         Assert.Equal("0x80000002\nRead Local Dict Error.\nLocal Dict is Old.\n", Output);
+
+        // The downloaded dictionary is stored last; the folder may only go once it is.
+        StepUntil(() => File.Exists(file));
     }
 
     [Fact]
