@@ -106,14 +106,17 @@ internal sealed partial class RunningClient
         bool ShowsCaret(Screenshot picture) => picture.Count(caret, "#FBF3DF", tolerance: 30) > 0;
 
         WaitForPicture(picture => !ShowsCaret(picture), "the empty field");
-        // A click on a form that is not drawn yet misses it.
-        for (var click = 0; click < 3 && !ShowsCaret(Screenshot()); click++)
+        // A click on a form that is not drawn yet misses it. The caret blinks once a second.
+        var isFocused = false;
+        for (var click = 0; click < 3 && !isFocused; click++)
         {
             ClickTheCanvas(0, y);
-            Thread.Sleep(1000);
+            var until = DateTime.UtcNow.AddSeconds(1);
+            while (DateTime.UtcNow < until && !(isFocused = ShowsCaret(Screenshot())))
+                Thread.Sleep(50);
         }
 
-        WaitForPicture(ShowsCaret, "the caret");
+        Assert.True(isFocused, "Three clicks did not give the field the focus.");
         Type(text);
     }
 }
