@@ -8,8 +8,11 @@ public sealed class FfmpegDecoderTests : IDisposable
     private static readonly Color32 Gold = new(0xF4, 0xC1, 0x5D);
     private static readonly Color32 Rose = new(0xE5, 0x64, 0x7A);
 
-    private readonly HeadlessEngine engine = new(platform => platform with { Video = new FfmpegDecoder() });
+    private readonly ListeningDecoder decoder = new();
+    private readonly HeadlessEngine engine;
     private readonly List<string> events = [];
+
+    public FfmpegDecoderTests() => engine = new(platform => platform with { Video = decoder });
 
     [Fact]
     public void AClipShowsItsFramesTheRightWayUpAndItsSoundIsMixed()
@@ -19,7 +22,10 @@ public sealed class FfmpegDecoderTests : IDisposable
         engine.StepUntil(() => events.Contains("started"));
         AssertColor(Teal, player.Texture!.Pixels[0]);
 
-        var heard = engine.Listen(0.7);
+        // The sound comes from a child of its own, which a busy machine may hold back: the mixer would hear silence.
+        var sound = decoder.Sound!;
+        Eventually.Holds(() => sound.Room < sound.SampleRate / 4, () => $"The sound was not decoded: {sound.Room}");
+        var heard = engine.Sound.Record(() => engine.StepUntil(() => player.Frame >= 7));
 
         Assert.InRange(heard.Between(0.1, 0.6).VolumeOf(440), 0.35, 0.65);
         var pixels = player.Texture.Pixels;
@@ -79,6 +85,20 @@ public sealed class FfmpegDecoderTests : IDisposable
         player.LoopPointReached += _ => events.Add("loop point");
         player.ErrorReceived += (_, message) => events.Add(message);
         return player;
+    }
+
+    /// <summary>Keeps the sound stream of the last file opened, to see how much of it is decoded.</summary>
+    private sealed class ListeningDecoder : IVideoDecoder
+    {
+        private readonly FfmpegDecoder decoder = new();
+
+        public SoundStream? Sound { get; private set; }
+
+        public IVideoDecoding Open(string file, long firstFrame, SoundStream sound)
+        {
+            Sound = sound;
+            return decoder.Open(file, firstFrame, sound);
+        }
     }
 
     private static void AssertColor(Color32 expected, Color32 actual) => Assert.True(
