@@ -30,9 +30,10 @@ internal sealed class DesktopSound : ISoundOutput
         {
             return new SdlSpeaker();
         }
-        catch (IOException error)
+        catch (IOException)
         {
-            Log.Warning($"There is no sound device, so the game is silent: {error.Message}");
+            // The device's error names only the last of the back-ends that were tried, which tells a player nothing.
+            Log.Warning("No sound output was found, so the game goes on silent");
             return new SilentSpeaker();
         }
     }

@@ -35,7 +35,8 @@ public sealed class DesktopSoundTests
         engine.StepUntil(() => !source.IsPlaying);
 
         Assert.True(time.Elapsed.TotalSeconds > 0.4, $"Half a second of sound took {time.Elapsed}.");
-        Assert.Single(engine.LogLines, line => line.StartsWith("There is no sound device"));
+        Assert.Equal("No sound output was found, so the game goes on silent",
+            Assert.Single(engine.LogLines, line => line.Contains("sound output")));
     }
 
     /// <summary>Half a second each, as the mixer renders them with no device. None is silent.</summary>
