@@ -13,8 +13,13 @@ install_packages "${runtime_packages[@]}"
 quietly dotnet build -c Release -v quiet "$root/src/Programs.slnf"
 quietly "$dev" pack "$root/content" --out "$sample"
 
-# The client is a background job too, because a shell hears no signal while it waits for one in the foreground.
-trap 'kill $(jobs -p) 2>/dev/null || true; wait' EXIT
+# The client quits first, so that it does not see its servers go away while it is still playing.
+stop() {
+    [[ -z ${client_job-} ]] || { kill "$client_job" 2>/dev/null && wait "$client_job"; } || true
+    kill $(jobs -p) 2>/dev/null || true
+    wait
+}
+trap stop EXIT
 trap 'exit 0' INT TERM
 
 : >"$sample/serve.log"
@@ -24,5 +29,7 @@ until grep -q '^Serving' "$sample/serve.log"; do
     sleep 0.05
 done
 
+# The client is a background job too, because a shell hears no signal while it waits for one in the foreground.
 "$client" --package "$sample/package" "$@" &
-wait $!
+client_job=$!
+wait $client_job

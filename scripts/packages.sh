@@ -9,6 +9,7 @@ runtime_packages=(
     libsecret-1-0                                                        # the key store
     xdg-utils                                                            # opens web pages
     libnotify-bin                                                        # shows notifications
+    ffmpeg                                                               # plays the videos
     libluajit-5.1-2 lua-cjson lua-lpeg lua-socket                        # scripts
     gcc                                                                  # builds the guard between Lua and .NET
 )
@@ -16,7 +17,7 @@ runtime_packages=(
 test_packages=(
     python3 python3-msgpack                                              # independent network peers
     xvfb xdotool openbox                                                 # a real window with no display, and its manager
-    pulseaudio pulseaudio-utils ffmpeg                                   # a recording of the sound, an independent decoder
+    pulseaudio pulseaudio-utils                                          # a recording of the sound
     dbus gnome-keyring openssl                                           # a real key store, an independent cipher
     nginx-light zip unzip protobuf-compiler                              # independent peers
     fontconfig fonts-dejavu-core                                         # a second font
