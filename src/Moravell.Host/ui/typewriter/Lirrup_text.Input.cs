@@ -33,7 +33,7 @@ public sealed partial class Lirrup_text
         else if (isFeeding)
         {
             if (mes_num_now < LastIndex && t_end_flg && !t_start_flg)
-                GoTo(mes_num_now + 1);
+                GoOn();
         }
         else if (t_start_flg && !t_end_flg)
         {
@@ -47,6 +47,13 @@ public sealed partial class Lirrup_text
         {
             Skip();
         }
+    }
+
+    private void GoOn()
+    {
+        // The next message is typed from its first character, however far the last one went.
+        s_c = 0;
+        GoTo(mes_num_now + 1);
     }
 
     private void GoTo(int index)
