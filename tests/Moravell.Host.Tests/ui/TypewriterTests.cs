@@ -83,6 +83,21 @@ public sealed class TypewriterTests : HeadlessEngine
         Assert.Equal(("", false), (text.Content, box.Enabled));
     }
 
+    [Theory]
+    [InlineData(0.25, "One", "T")]
+    [InlineData(1.55, "S", "Six")]
+    public void AClickAtTheLastCharacterGoesOnOnlyFromAMessageThatCameByItself(
+        double clickAt, string afterClick, string later)
+    {
+        var box = NewBox(Fed("One"), Fed("Two"), Fed("Six"));
+        box.MessageStart();
+        StepSeconds(clickAt);
+        ClickAnywhere();
+        Assert.Equal(afterClick, text.Content);
+        StepSeconds(1.1);
+        Assert.Equal(later, text.Content);
+    }
+
     [Fact]
     public void AClickInThePauseTypesALongerNextMessageFromItsFirstCharacter()
     {

@@ -30,8 +30,10 @@ public sealed partial class Lirrup_text
             StopRoutine(RoutineName);
             Close();
         }
-        else if (isFeeding)
+        else if (isShownWhole)
         {
+            // In the pause before an automatic advance, or at the last character of a message that came by itself,
+            // a press goes on at once; otherwise the message runs to its end, and advances by itself if it would.
             if (mes_num_now < LastIndex && t_end_flg && !t_start_flg)
                 GoOn();
         }
