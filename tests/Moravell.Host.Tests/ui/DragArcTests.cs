@@ -71,6 +71,22 @@ public sealed class DragArcTests : HeadlessEngine
         Assert.All(drawn, arrow => Assert.True(float.IsFinite(arrow.Centre.X) && float.IsFinite(arrow.Centre.Y)));
     }
 
+    [Fact]
+    public void ADragOfAThousandPixelsLaysTwoHundredArrowsFromEndToEnd()
+    {
+        var arc = NewUiArc();
+        arc.NeedTween = true;
+        arc.StartDrag(Start, 1);
+        var end = Start + new Vector3(1000, 0, 0);
+        arc.UpdateDrag(end);
+
+        // Most of so wide an arc lies off the screen, where nothing is drawn.
+        var arrows = arc.go_arrowShowList.ConvertAll(arrow => arrow.Transform.Position);
+        Assert.Equal(200, arrows.Count);
+        Assert.InRange(Vector3.Distance(Start, arrows[0]), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(end, arrows[^1]), 0, 0.1f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
