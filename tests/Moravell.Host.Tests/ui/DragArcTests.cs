@@ -1,6 +1,6 @@
 namespace Moravell.Tests;
 
-public sealed class DragArcTests : HeadlessEngine
+public sealed class DragArcTests : ScriptedEngine
 {
     private static readonly Vector3 Start = new(400, 300, 0);
 
@@ -85,6 +85,17 @@ public sealed class DragArcTests : HeadlessEngine
         Assert.Equal(200, arrows.Count);
         Assert.InRange(Vector3.Distance(Start, arrows[0]), 0, 0.01f);
         Assert.InRange(Vector3.Distance(end, arrows[^1]), 0, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("0", "0")]
+    [InlineData("-0.5", "-0.5")]
+    [InlineData("0 / 0", "NaN")]
+    public void AScriptCannotSetArrowsThatAreNotApart(string length, string shown)
+    {
+        Set("arc", NewUiArc());
+        Assert.Contains($"Arrows cannot be {shown} apart", ErrorOf($"arc.unitLenth = {length}"));
+        Assert.Equal(0.7f, Get<float>("arc.unitLenth"));
     }
 
     [Theory]

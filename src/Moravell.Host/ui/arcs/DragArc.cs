@@ -35,7 +35,14 @@ public abstract class DragArc : ScriptComponent
     private float Sita = 60;
 
     /// <summary>The length of the arc between two arrows.</summary>
-    public float unitLenth;
+    public float unitLenth
+    {
+        get;
+
+        // Refused as it is set: at 0 the count of arrows has no end, and below it there is none.
+        set => field = value > 0
+            ? value : throw new ArgumentOutOfRangeException(nameof(value), $"Arrows cannot be {value} apart on an arc.");
+    }
 
     private readonly List<Tween> tws = [];
     private Vector3 oldPos;
