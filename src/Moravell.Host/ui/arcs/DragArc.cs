@@ -39,9 +39,10 @@ public abstract class DragArc : ScriptComponent
     {
         get;
 
-        // Refused as it is set: at 0 the count of arrows has no end, and below it there is none.
+        // Refused as it is set: a spacing of 0 would ask for arrows without end, and one below it for fewer than none.
         set => field = value > 0
-            ? value : throw new ArgumentOutOfRangeException(nameof(value), $"Arrows cannot be {value} apart on an arc.");
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"Arrows cannot be {value} apart on an arc.");
     }
 
     private readonly List<Tween> tws = [];
