@@ -104,10 +104,14 @@ public sealed class ParticleEffectPlayCtrlTests : EffectScene
     public void TheSortingOrderShiftsTheRenderersOnTheDefaultLayerByEachChange()
     {
         child.Renderer!.SortingLayer = 3;
+
+        // A system joins the effect when its object joins the tree, so it is made before it is put there.
         var bare = new SceneObject("Bare");
-        bare.Transform.SetParent(root.Transform);
         bare.SetActive(false);
-        bare.AddComponent<ParticleSystem>();
+        var bareSystem = bare.AddComponent<ParticleSystem>();
+        bare.Transform.SetParent(root.Transform);
+        Assert.Contains(bareSystem, control.ps);
+        Assert.Null(bareSystem.Renderer);
         root.Renderer!.SortingOrder = 10;
 
         control.sortingOrder = 5;

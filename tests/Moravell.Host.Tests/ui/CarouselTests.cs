@@ -31,6 +31,19 @@ public sealed class CarouselTests : HeadlessEngine
     }
 
     [Fact]
+    public void AnEmptyBannerStaysAtRestUntilItHasItems()
+    {
+        var strip = NewBanner(items: "");
+        StepSeconds(8.5);
+        Assert.Equal((0, -343), (strip.ChildCount, strip.LocalPosition.X));
+
+        foreach (var name in "ab")
+            strip.AddChild($"{name}");
+        StepSeconds(4);
+        Assert.Equal(("ba", -343), (OrderOf(strip), strip.LocalPosition.X));
+    }
+
+    [Fact]
     public void TheComicBoxTurnsOnePageEverySixSecondsAndOnItsButtons()
     {
         var box = NewComicBox(pictures: 3, tips: 5);
@@ -68,11 +81,11 @@ public sealed class CarouselTests : HeadlessEngine
 
     private static string OrderOf(Transform strip) => string.Concat(strip.Children.ToArray().Select(item => item.Name));
 
-    private static RectangleTransform NewBanner()
+    private static RectangleTransform NewBanner(string items = "abc")
     {
         var banner = CanvasKit.NewCanvas().AddImage("Banner", width: 343);
         var strip = banner.AddChild("Mask").AddChild("List");
-        foreach (var name in "abc")
+        foreach (var name in items)
             strip.AddChild($"{name}");
         banner.Add<HomeEventScroll>();
         return strip;

@@ -1,6 +1,6 @@
 namespace Moravell.Tests;
 
-public sealed class DragArcTests : HeadlessEngine
+public sealed class DragArcTests : ScriptedEngine
 {
     private static readonly Vector3 Start = new(400, 300, 0);
 
@@ -69,6 +69,33 @@ public sealed class DragArcTests : HeadlessEngine
         var drawn = DrawnArrows();
         Assert.InRange(drawn.Count, 1, 12 * MathF.Sqrt(dx * dx + dy * dy) / 0.7f + 2);
         Assert.All(drawn, arrow => Assert.True(float.IsFinite(arrow.Centre.X) && float.IsFinite(arrow.Centre.Y)));
+    }
+
+    [Fact]
+    public void ADragOfAThousandPixelsLaysTwoHundredArrowsFromEndToEnd()
+    {
+        var arc = NewUiArc();
+        arc.NeedTween = true;
+        arc.StartDrag(Start, 1);
+        var end = Start + new Vector3(1000, 0, 0);
+        arc.UpdateDrag(end);
+
+        // Most of so wide an arc lies off the screen, where nothing is drawn.
+        var arrows = arc.go_arrowShowList.ConvertAll(arrow => arrow.Transform.Position);
+        Assert.Equal(200, arrows.Count);
+        Assert.InRange(Vector3.Distance(Start, arrows[0]), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(end, arrows[^1]), 0, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("0", "0")]
+    [InlineData("-0.5", "-0.5")]
+    [InlineData("0 / 0", "NaN")]
+    public void AScriptCannotSetArrowsThatAreNotApart(string length, string shown)
+    {
+        Set("arc", NewUiArc());
+        Assert.Contains($"Arrows cannot be {shown} apart", ErrorOf($"arc.unitLenth = {length}"));
+        Assert.Equal(0.7f, Get<float>("arc.unitLenth"));
     }
 
     [Theory]

@@ -74,6 +74,25 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void ABuildForANegativeCountHidesEveryItemWhereARefreshLogs()
+    {
+        var list = NewList<UIVertical>(columns: 2, rows: 4);
+        list.InitList(5, Fill);
+        filled.Clear();
+        list.Refresh(-1, Fill);
+        Assert.Equal(["列表有问题！"], engine.TakeErrors());
+        Assert.Equal(5, ShownItems());
+
+        list.InitList(-1, Fill);
+        Assert.Equal((0, 0), (ShownItems(), filled.Count));
+        Assert.Equal(new Vector2(200, 50), content.Size);
+        list.InitList(3, Fill);
+        Assert.Equal(3, ShownItems());
+
+        int ShownItems() => content.Children.ToArray().Count(item => item.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void TheControllerForwardsToOneLuaFunctionAndLetsFormerOnesGo()
     {
         var controller = NewList<UIVertical>(columns: 1, rows: 4).Add<SuperScrollViewController>();

@@ -71,6 +71,37 @@ public sealed class TutoStepTests : IDisposable
         Assert.Equal((1, false), (items.ChildCount, bar.Transform.Find("TutoBar")!.SceneObject.IsActive));
     }
 
+    [Fact]
+    public void AStepLetsItsFunctionGoWhenItIsRefusedHasRunOrFailedOrTheBarIsGone()
+    {
+        engine.Run("""
+            local held = setmetatable({}, { __mode = 'v' })
+            function kept(name, f)
+                held[name] = f or function() end
+                return held[name]
+            end
+            function isHeld(name)
+                collectgarbage()
+                return held[name] ~= nil
+            end
+
+            bar:Init()
+            bar:Show(true)
+            assert(not pcall(bar.AddStepLua, bar, 'no colon', kept('refused')))
+            bar:AddStepLua('Move:Drag the hero', kept('done'))
+            bar:AddStepLua('Hit:Strike', kept('failed', function() error('no target') end))
+            assert(not isHeld('refused') and isHeld('done') and isHeld('failed'))
+            """);
+        engine.StepSeconds(2.6);
+        Assert.Contains("no target", Assert.Single(engine.TakeErrors()));
+        engine.Run("assert(not isHeld('done') and not isHeld('failed'))");
+
+        engine.Run("bar:AddStepLua('Wait:For it', kept('pending'))");
+        bar.SceneObject.Destroy();
+        engine.Step();
+        engine.Run("assert(not isHeld('pending'))");
+    }
+
     private static RectangleTransform AddAnimator(RectangleTransform target)
     {
         target.Add<Animator>().States = new AnimationStates(

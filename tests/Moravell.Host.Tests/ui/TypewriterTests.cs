@@ -74,15 +74,42 @@ public sealed class TypewriterTests : HeadlessEngine
     {
         var box = NewBox(Fed("One"), Fed("Two"), Fed("Six"));
         box.MessageStart();
-        StepSeconds(1.6);
+        StepSeconds(1.8);
         Assert.Equal("Two", text.Content);
 
         ClickAnywhere();
-        Assert.StartsWith("S", text.Content);
+        Assert.Equal("S", text.Content);
         StepSeconds(1.5);
         Assert.Equal(("", false), (text.Content, box.Enabled));
+    }
 
-        static Messages Fed(string said) => new() { Text = said, TextSpeed = 0.1f, DefaultFeed = true, FeedSpeed = 1 };
+    [Theory]
+    [InlineData(0.25, "One", "T")]
+    [InlineData(1.55, "S", "Six")]
+    public void AClickAtTheLastCharacterGoesOnOnlyFromAMessageThatCameByItself(
+        double clickAt, string afterClick, string later)
+    {
+        var box = NewBox(Fed("One"), Fed("Two"), Fed("Six"));
+        box.MessageStart();
+        StepSeconds(clickAt);
+        ClickAnywhere();
+        Assert.Equal(afterClick, text.Content);
+        StepSeconds(1.1);
+        Assert.Equal(later, text.Content);
+    }
+
+    [Fact]
+    public void AClickInThePauseTypesALongerNextMessageFromItsFirstCharacter()
+    {
+        var box = NewBox(Fed("Hello there"), Fed("Next one here"));
+        box.MessageStart();
+        StepSeconds(1.5);
+        Assert.Equal("Hello there", text.Content);
+
+        ClickAnywhere();
+        Assert.Equal("N", text.Content);
+        StepSeconds(0.45);
+        Assert.Equal("Next ", text.Content);
     }
 
     [Fact]
@@ -142,6 +169,9 @@ public sealed class TypewriterTests : HeadlessEngine
     }
 
     private static Messages Typed(string said) => new() { Text = said, TextSpeed = 0.1f };
+
+    private static Messages Fed(string said) =>
+        new() { Text = said, TextSpeed = 0.1f, DefaultFeed = true, FeedSpeed = 1 };
 
     private Lirrup_text NewBox(params Messages[] messages)
     {

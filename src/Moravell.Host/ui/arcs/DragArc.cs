@@ -13,6 +13,10 @@ public abstract class DragArc : ScriptComponent
     private const float SmallestAngle = 0.1f;
     private const float LargestAngle = 330;
 
+    // On a canvas the units are pixels, so a long drag would ask for thousands of arrows, each with its tweens.
+    // Beyond this the arrows spread out along the arc instead.
+    private const int MostArrows = 200;
+
     /// <summary>The pattern of an arrow.</summary>
     public SceneObject go_arrow = null!;
 
@@ -31,7 +35,15 @@ public abstract class DragArc : ScriptComponent
     private float Sita = 60;
 
     /// <summary>The length of the arc between two arrows.</summary>
-    public float unitLenth;
+    public float unitLenth
+    {
+        get;
+
+        // Refused as it is set: a spacing of 0 would ask for arrows without end, and one below it for fewer than none.
+        set => field = value > 0
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"Arrows cannot be {value} apart on an arc.");
+    }
 
     private readonly List<Tween> tws = [];
     private Vector3 oldPos;
@@ -96,7 +108,7 @@ public abstract class DragArc : ScriptComponent
         var angle = dx * 6 + 0.1f;
         Sita = Math.Clamp(MathF.Abs(angle), SmallestAngle, LargestAngle) * (angle < 0 ? -1 : 1);
         r = MathF.Abs(chord) / (2 * MathF.Sin(Sita * MathF.PI / 360));
-        duanshuNew = (int)(Sita * (2 * MathF.PI * r) / 360 / unitLenth);
+        duanshuNew = Math.Min((int)(Sita * (2 * MathF.PI * r) / 360 / unitLenth), MostArrows - 1);
         dot = float.RadiansToDegrees(MathF.Atan2(dy, dx));
         delta = (180 - Sita) * 0.5f - dot;
     }

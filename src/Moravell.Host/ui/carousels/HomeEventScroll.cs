@@ -84,8 +84,13 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
         if (Timer < AutoStepPeriod)
             return;
 
-        isDrag = true;
-        SlideTo(LoopShowold - Step, AutoStepTime, BtnRightGo);
+        // An empty strip is a banner whose items the scripts have yet to add: there is nothing to step to.
+        if (LoopShow.ChildCount > 0)
+        {
+            isDrag = true;
+            SlideTo(LoopShowold - Step, AutoStepTime, BtnRightGo);
+        }
+
         Timer = 0;
     }
 

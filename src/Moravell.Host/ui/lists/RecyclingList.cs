@@ -69,7 +69,8 @@ public abstract partial class RecyclingList : ScriptComponent
     /// <summary>Shows a list of that many entries from its beginning.</summary>
     public void InitList(int count, UpdateListItemEvent? callback)
     {
-        if (!TryResize(count, callback))
+        // A list built afresh for fewer than no entries is an empty one, so that no item of the former list lingers.
+        if (!TryResize(Math.Max(count, 0), callback))
             return;
 
         itemParent.AnchoredPosition = new Vector2(Paddind_x, Paddind_y);

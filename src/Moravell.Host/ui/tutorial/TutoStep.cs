@@ -24,6 +24,10 @@ public sealed class TutoStep : ScriptComponent
 
     private Animator anim_line = null!;
 
+    // The functions of the steps whose time has not come yet. A bar that goes first gives them back, for the tween
+    // that would have called them ends with it.
+    private readonly List<LuaFunction> waiting = [];
+
     public void Init()
     {
         steps = [];
@@ -69,18 +73,33 @@ public sealed class TutoStep : ScriptComponent
     /// <summary>Adds a step written "title:content", and calls <paramref name="f"/> when it has had its time.</summary>
     public void AddStepLua(string t, LuaFunction? f)
     {
-        AddItem(t);
+        try
+        {
+            AddItem(t);
+        }
+        catch
+        {
+            f?.Dispose();
+            throw;
+        }
+
         Replay(anim, 1);
         Moravell.Util.FixAnimationFrame(anim);
         Replay(anim_line, steps.Count);
         Moravell.Util.FixAnimationFrame(anim_line);
 
-        // The pending call holds the function until then, and lets it go afterwards.
+        // The pending call holds the function until then, and lets it go afterwards, whether or not it fails.
+        if (f != null)
+            waiting.Add(f);
         AfterStepTime(() =>
         {
-            if (f.IsSet())
-                f.Call();
-            f?.Dispose();
+            if (f is null || !waiting.Remove(f))
+                return;
+            using (f)
+            {
+                if (f.IsSet())
+                    f.Call();
+            }
         });
     }
 
@@ -89,6 +108,12 @@ public sealed class TutoStep : ScriptComponent
     {
         if (steps is [.., var newest])
             newest.Finish();
+    }
+
+    protected override void OnDestroy()
+    {
+        waiting.ForEach(static f => f.Dispose());
+        waiting.Clear();
     }
 
     private void AddItem(string t)

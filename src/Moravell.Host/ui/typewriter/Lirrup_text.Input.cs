@@ -30,10 +30,12 @@ public sealed partial class Lirrup_text
             StopRoutine(RoutineName);
             Close();
         }
-        else if (isFeeding)
+        else if (isShownWhole)
         {
+            // In the pause before an automatic advance, or at the last character of a message that came by itself,
+            // a press goes on at once; otherwise the message runs to its end, and advances by itself if it would.
             if (mes_num_now < LastIndex && t_end_flg && !t_start_flg)
-                GoTo(mes_num_now + 1);
+                GoOn();
         }
         else if (t_start_flg && !t_end_flg)
         {
@@ -47,6 +49,13 @@ public sealed partial class Lirrup_text
         {
             Skip();
         }
+    }
+
+    private void GoOn()
+    {
+        // The next message is typed from its first character, however far the last one went.
+        s_c = 0;
+        GoTo(mes_num_now + 1);
     }
 
     private void GoTo(int index)

@@ -15,10 +15,12 @@ public sealed partial class Lirrup_text
                 var message = Messages[j];
                 BeginMessage(message, j);
                 var tokens = MessageTokenizer.Tokenize(message.Text);
+                var lastTyped = tokens.FindLastIndex(static token => !token.IsMarkup);
                 PlayVoice(message);
                 for (var pass = 0; pass < tokens.Count; pass++)
                 {
                     TargetText!.Content = Revealed(tokens);
+                    isShownWhole = s_c >= lastTyped;
                     s_c = Math.Min(s_c + 1, tokens.Count);
                     if (tokens[s_c - 1] is not { IsMarkup: false } typed)
                         continue;
@@ -35,13 +37,13 @@ public sealed partial class Lirrup_text
                 (t_end_flg, t_start_flg, col_flg) = (true, false, false);
                 if (!message.AutoFeed)
                 {
-                    s_c = 0;
+                    (isShownWhole, s_c) = (false, 0);
                     break;
                 }
 
-                isFeeding = true;
+                isShownWhole = true;
                 yield return Wait.Seconds(message.FeedSpeed);
-                isFeeding = false;
+                isShownWhole = false;
                 (t_start_flg, s_c) = (false, 0);
                 mes_num_now++;
                 ClearText();
@@ -59,7 +61,7 @@ public sealed partial class Lirrup_text
         finally
         {
             // A routine that is stopped or cut off by deactivation must not hold off the next start.
-            (col_flg, isFeeding) = (false, false);
+            (col_flg, isShownWhole) = (false, false);
         }
     }
 

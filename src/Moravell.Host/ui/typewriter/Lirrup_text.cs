@@ -45,8 +45,11 @@ public sealed partial class Lirrup_text : ScriptComponent
     private bool t_end_flg;
     private bool t_start_flg;
 
-    /// <summary>Whether the routine waits to advance by itself, its message typed out.</summary>
-    private bool isFeeding;
+    /// <summary>
+    /// Whether the routine waits with its message shown whole: after its last character, or before it advances by
+    /// itself.
+    /// </summary>
+    private bool isShownWhole;
 
     private readonly Random blips = new();
 
