@@ -67,6 +67,24 @@ public sealed class PurgeTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectThatFailsToGoInAnyWayLeavesThePurgeToTheOthers()
+    {
+        var (stubborn, plain) = (new SceneObject("Stubborn"), new SceneObject("Plain"));
+        stubborn.AddComponent<StubbornRenderer>();
+        plain.AddComponent<SkeletonRenderer>();
+        Util.GCCollect();
+        Assert.True(plain == null);
+
+        var held = new[] { new SceneObject("Stubborn"), new SceneObject("Plain") };
+        held[0].AddComponent<StubbornRenderer>();
+        engine.Set("first", held[0]);
+        engine.Set("second", held[1]);
+        engine.Lua.Objects.removeWithoutDontDestroyed([]);
+        Assert.Equal([false, false], held.Select(engine.Lua.Objects.Contains));
+        Assert.All(held, unkept => Assert.True(unkept == null));
+    }
+
+    [Fact]
     public void ThePurgeTakesTheRecordedFunctionsOffTheirCallbacksAndPassesOverNilOnes()
     {
         engine.Run("""
@@ -117,5 +135,11 @@ public sealed class PurgeTests : IDisposable
         Assert.Equal((null, 0, 0f), (data.Name, data.Bones.Count, data.Fps));
         Assert.Null(data.Animations);
         Assert.Equal("root", Assert.Single(asset.GetSkeletonData().Bones).Name);
+    }
+
+    // Fails as it is destroyed, in a way that the purge cannot foresee.
+    private sealed class StubbornRenderer : SkeletonRenderer
+    {
+        public override void DestroyNow() => throw new NotSupportedException("This renderer will not go.");
     }
 }
