@@ -67,6 +67,17 @@ public sealed class UtilTests : IDisposable
     }
 
     [Fact]
+    public void AFixedAnimatorHoldsStillForTheRestOfTheFrameAndRunsAgainInTheNext()
+    {
+        var animator = new SceneObject().AddComponent<Animator>();
+        Util.FixAnimationFrame(animator);
+        Assert.False(animator.Enabled);
+
+        engine.Step();
+        Assert.True(animator.Enabled);
+    }
+
+    [Fact]
     public void ActiveRenderersGetTheBuiltInShaderOfTheSameName()
     {
         const string Source = "vec4 shade() { return tint; }";
