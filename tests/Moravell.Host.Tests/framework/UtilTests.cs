@@ -36,6 +36,13 @@ public sealed class UtilTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyWebAddressInTheMetaDataGivesTheBuiltInOne()
+    {
+        engine.Activity.Meta["WEB_URL"] = "";
+        Assert.Equal("http://localhost:81", Util.GetWebUrl());
+    }
+
+    [Fact]
     public void AGzipStreamGivesItsTextOnlyWhenItIsWhole()
     {
         const string Text = "勇者 and a dragon, and a dragon";
