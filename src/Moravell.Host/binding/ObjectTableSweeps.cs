@@ -104,7 +104,7 @@ public static class ObjectTableSweeps
         {
             step();
         }
-        catch (Exception error) when (error is InvalidOperationException or NullReferenceException)
+        catch (Exception)
         {
         }
     }

@@ -1,4 +1,7 @@
+using com.velmor.attribution;
 using Tessaly.SDK;
+using Velmor.Http.WebSockets;
+using Velmor.Lua;
 
 namespace Moravell.Tests;
 
@@ -102,6 +105,52 @@ public sealed class CallbackAdapterTests : IDisposable
 
         engine.Step();
         Assert.Equal(["string 1001 wrong password", """number 0 {"uid":7}"""], engine.Get<string[]>("seen"));
+    }
+
+    [Fact]
+    public void OnlyTheSocketsOpenCloseAndErrorCallbacksDropTheErrorsOfTheirFunctions()
+    {
+        engine.Run("""
+            local Util = Moravell.Util
+            local function fail() calls = (calls or 0) + 1 error("unheard") end
+            opened, closed = Util.ToWSOpenDelegate(fail), Util.ToWSCloseDelegate(fail)
+            failed, told = Util.ToWSErrorDelegate(fail), Util.ToWSMessageDelegate(fail)
+            """);
+        var logged = engine.LogEntries.Count;
+        engine.Get<SocketOpened>("opened")(null!);
+        engine.Get<SocketClosed>("closed")(null!, 1000, "bye");
+        engine.Get<SocketFailed>("failed")(null!, new IOException("lost"));
+        Assert.Equal((3, logged), (engine.Get<int>("calls"), engine.LogEntries.Count));
+
+        var told = engine.Get<SocketText>("told");
+        Assert.Contains("unheard", Assert.Throws<LuaException>(() => told(null!, "hi")).Reason);
+    }
+
+    [Fact]
+    public void NilOrAReleasedFunctionMakesACallbackThatDoesNothing()
+    {
+        var released = engine.Lua.GetFunction("print")!;
+        released.Dispose();
+        foreach (var f in new[] { null, released })
+        {
+            Util.ToWSMessageDelegate(f)(null!, "text");
+            Util.ToWSBinaryDelegate(f)(null!, []);
+            Util.ToWSErrorDescription(f)(null!, "reason");
+            Util.ToWSIncompleteFrameDelegate(f)(null!, new Fragment(isText: true, []));
+            Util.ToSkeletonEntryDelegate(f)(null!);
+            Util.LuaFunctionToAttributionEventSuccess(f)(new EventSuccess());
+            Util.LuaFunctionToAttributionEventFailure(f)(new EventFailure());
+            Util.LuaFunctionToAttributionSessionSuccess(f)(new SessionSuccess());
+            Util.LuaFunctionToAttributionSessionFailure(f)(new SessionFailure());
+            Util.LuaFunctionToDeferredDeeplinkCallback(f)("moravell://home");
+            Util.LuaFunctionToAttributionChangedDelegate(f)(new Attribution());
+            var login = Util.LuaFunctionToTessalyLoginCallback(f);
+            login.onLoginSuccess("{}");
+            login.onLoginFailed("1001", "wrong password");
+        }
+
+        engine.Step();
+        Assert.Empty(engine.TakeErrors());
     }
 
     private void Drag()

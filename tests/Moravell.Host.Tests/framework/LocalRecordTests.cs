@@ -26,6 +26,19 @@ public sealed class LocalRecordTests : IDisposable
         Assert.False(Preferences.HasKey("QZ.SAVE"));
     }
 
+    [Fact]
+    public void AwakeGivesTheListScreensTheirDefaultsOnlyOnce()
+    {
+        var info = new LocalInfo();
+        info.Awake();
+        info.UG_SortH = 3;
+        info.Awake();
+
+        Assert.Equal((3, 1, 1, 1), (info.UG_SortH, info.UG_SortD, info.SortS, info.UG_SortUD));
+        List<int>[] filters = [info.UG_ScreenH!, info.UG_ScreenD!, info.ScreenS!];
+        Assert.Equal([(1, 20, 20), (1, 12, 12), (1, 21, 21)], filters.Select(list => (list[0], list[^1], list.Count)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -101,6 +101,7 @@ public sealed class LuaComponentTests : IDisposable
             local layout = hero:AddComponent(Moravell.LuaHelper.GetType("MainSceneResolution"))
             layout.alignType, layout.fixType, layout.max_size = 2, 5, true
             hero:SetActive(true)
+            assert(not Moravell.LuaHelper.GetType("ProviderService") and not Moravell.LuaHelper.GetType("LuaLooper"))
 
             Moravell.LuaHelper.OnCallLuaFunc("abcd", note("bytes"))
             Moravell.LuaHelper.OnJsonCallFunc("abc", note("json"))

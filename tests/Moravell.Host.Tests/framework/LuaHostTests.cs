@@ -26,6 +26,28 @@ public sealed class LuaHostTests : IDisposable
     }
 
     [Fact]
+    public void InBundleModeEachScriptComesFromTheFirstBundleThatHasIt()
+    {
+        WriteBundle("one", ("Logic/Game.lua", "Game = 1"));
+        WriteBundle("two", ("Logic/Game.lua", "Game = 2"), ("Logic/Hero.lua", "Hero = 2"));
+        AppConst.LuaBundleMode = true;
+        using var loader = new LuaLoader();
+        loader.AddBundle("one.vasset");
+        loader.AddBundle("two.vasset");
+
+        Assert.Equal("Game = 1"u8, loader.ReadFile("Logic/Game"));
+        Assert.Equal("Hero = 2"u8, loader.ReadFile("Logic/Hero.lua"));
+        Assert.Contains("Logic/Missing", Assert.Throws<LuaException>(() => loader.ReadFile("Logic/Missing")).Reason);
+
+        void WriteBundle(string name, params (string Path, string Source)[] scripts)
+        {
+            var files = scripts.Select(script =>
+                (InlineFile)(script.Path, CryptClass.EncryptDES(script.Source, CryptClass.EncryptKey)));
+            engine.Folder.Write($"data/moravell/{name}.vasset", InlineContent.Bundle(name, [.. files]));
+        }
+    }
+
+    [Fact]
     public void AScriptEncryptedByOpenSslRuns()
     {
         engine.Folder.Write("plain.lua", $"-- {new string('x', 200)}\nGreeting = '你好'");

@@ -1,3 +1,4 @@
+using Velmor.Http;
 using Velmor.Skeletons.Components;
 using Velmor.Tweening;
 
@@ -40,17 +41,22 @@ public sealed class PurgeTests : IDisposable
         keeper.KeepAcrossScenes();
         var hero = engine.Set("hero", new SceneObject("Hero"));
         var bytes = engine.Set("bytes", "勇者"u8.ToArray());
-        engine.Run("""
+        using var server = new RawHttpServer(_ => RawHttpServer.Ok("fine"));
+        engine.Run($"""
             sword = hero:AddComponent(Moravell.LuaDelegateBehavior)
             hero:Destroy()
+            Moravell.Util.CreateHttpDelegate("{server.Url}", nil, nil, function(q, r) request, response = q, r end, nil)
             """);
-        engine.Step();
+        engine.StepUntil("response");
+        var (request, response) = (engine.Get<HttpRequest>("request"), engine.Get<HttpResponse>("response"));
 
         engine.Run("Moravell.Util.GCCollect()");
         engine.Set("successor", new SceneObject("Successor"));
         engine.Set("follower", new SceneObject("Follower"));
 
-        Assert.Equal([false, false, true], new object[] { hero, bytes, keeper }.Select(engine.Lua.Objects.Contains));
+        Assert.Equal(
+            [false, false, false, false, true],
+            new object[] { hero, bytes, request, response, keeper }.Select(engine.Lua.Objects.Contains));
         engine.Run("""
             assert(keeper.Name == "Keeper" and successor.Name == "Successor" and follower.Name == "Follower")
             assert(hero:Equals(nil) and hero ~= successor and sword ~= successor and sword ~= follower)
@@ -64,6 +70,24 @@ public sealed class PurgeTests : IDisposable
         ],
         new[] { "local _ = hero.Name", "hero:SetActive(true)", "sword:SetOnUpdateDelegate(nil)", "bytes:ToLuaString()" }
             .Select(engine.ErrorOf));
+    }
+
+    [Fact]
+    public void AnObjectThatFailsToGoInAnyWayLeavesThePurgeToTheOthers()
+    {
+        var (stubborn, plain) = (new SceneObject("Stubborn"), new SceneObject("Plain"));
+        stubborn.AddComponent<StubbornRenderer>();
+        plain.AddComponent<SkeletonRenderer>();
+        Util.GCCollect();
+        Assert.True(plain == null);
+
+        var held = new[] { new SceneObject("Stubborn"), new SceneObject("Plain") };
+        held[0].AddComponent<StubbornRenderer>();
+        engine.Set("first", held[0]);
+        engine.Set("second", held[1]);
+        engine.Lua.Objects.removeWithoutDontDestroyed([]);
+        Assert.Equal([false, false], held.Select(engine.Lua.Objects.Contains));
+        Assert.All(held, unkept => Assert.True(unkept == null));
     }
 
     [Fact]
@@ -117,5 +141,11 @@ public sealed class PurgeTests : IDisposable
         Assert.Equal((null, 0, 0f), (data.Name, data.Bones.Count, data.Fps));
         Assert.Null(data.Animations);
         Assert.Equal("root", Assert.Single(asset.GetSkeletonData().Bones).Name);
+    }
+
+    // Fails as it is destroyed, in a way that the purge cannot foresee.
+    private sealed class StubbornRenderer : SkeletonRenderer
+    {
+        public override void DestroyNow() => throw new NotSupportedException("This renderer will not go.");
     }
 }

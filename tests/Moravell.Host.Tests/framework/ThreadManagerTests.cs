@@ -1,9 +1,14 @@
+using System.Diagnostics;
+
 namespace Moravell.Tests;
 
 public sealed class ThreadManagerTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
-    private readonly RawHttpServer server = new(path => RawHttpServer.Ok(path)[..^(path == "/broken" ? 1 : 0)]);
+    private const int HeldLength = 8 * 1024;
+    private const double HeldSeconds = 0.1;
+
+    private readonly RawHttpServer server = new(Answer);
     private readonly ThreadManager threads;
     private readonly List<NotiData> told = [];
     private readonly int mainThread = Environment.CurrentManagedThreadId;
@@ -60,6 +65,34 @@ public sealed class ThreadManagerTests : IDisposable
         Assert.Contains(path, Assert.Single(engine.TakeErrors()));
         Assert.Empty(Finished);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
+    public void TheSpeedIsTheMeanOfKilobytesASecond()
+    {
+        var clock = Stopwatch.StartNew();
+        Download("held");
+        engine.StepUntil(() => Finished.Any());
+        var report = (string)told.Last(data => data.evName == "UpdateProgress").evParam!;
+
+        var kilobytes = HeldLength / 1024.0;
+        var speed = double.Parse(report[..^" kb/s".Length]);
+        Assert.InRange(speed, kilobytes / clock.Elapsed.TotalSeconds - 0.01, kilobytes / HeldSeconds + 0.01);
+    }
+
+    private static string Answer(string path)
+    {
+        switch (path)
+        {
+            case "/broken":
+                return RawHttpServer.Ok(path)[..^1];
+            case "/held":
+                // The download's clock started before it asked: it reads at least this much when the file is in.
+                Thread.Sleep(TimeSpan.FromSeconds(HeldSeconds));
+                return RawHttpServer.Ok(new string('x', HeldLength));
+            default:
+                return RawHttpServer.Ok(path);
+        }
     }
 
     private string Download(string name)

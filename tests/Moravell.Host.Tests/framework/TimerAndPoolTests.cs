@@ -30,6 +30,21 @@ public sealed class TimerAndPoolTests : IDisposable
     }
 
     [Fact]
+    public void NilIsNoRecordAndLeavesTheOthersTickingOnceEach()
+    {
+        var timers = new SceneObject().AddComponent<TimerManager>();
+        var (removed, kept) = (Record(), Record());
+        timers.AddTimerEvent(removed);
+        timers.AddTimerEvent(kept);
+        timers.AddTimerEvent(null);
+        timers.RemoveTimerEvent(removed);
+        engine.StepSeconds(2.2);
+
+        Assert.Equal((0L, 3L), (removed.tick, kept.tick));
+        Assert.Empty(engine.TakeErrors());
+    }
+
+    [Fact]
     public void SchedulesAddUpUntilTheTimerStops()
     {
         var timers = new SceneObject().AddComponent<TimerManager>();
@@ -83,6 +98,8 @@ public sealed class TimerAndPoolTests : IDisposable
         Assert.Throws<InvalidOperationException>(pools.Get<string>);
         Assert.Equal(["release a", "release b", "get b", "get a"], actions);
     }
+
+    private static TimerInfo Record() => new("Target", new SceneObject().AddComponent<Target>());
 
     private sealed class Target : Component, ITimerBehaviour
     {

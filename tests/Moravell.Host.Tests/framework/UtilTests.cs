@@ -36,6 +36,13 @@ public sealed class UtilTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyWebAddressInTheMetaDataGivesTheBuiltInOne()
+    {
+        engine.Activity.Meta["WEB_URL"] = "";
+        Assert.Equal("http://localhost:81", Util.GetWebUrl());
+    }
+
+    [Fact]
     public void AGzipStreamGivesItsTextOnlyWhenItIsWhole()
     {
         const string Text = "勇者 and a dragon, and a dragon";
@@ -64,6 +71,17 @@ public sealed class UtilTests : IDisposable
         Assert.Null(Util.FindChild(root, "Missing"));
 
         Assert.Same(Add(root, "Wanted"), Util.FindChild(root, "Wanted"));
+    }
+
+    [Fact]
+    public void AFixedAnimatorHoldsStillForTheRestOfTheFrameAndRunsAgainInTheNext()
+    {
+        var animator = new SceneObject().AddComponent<Animator>();
+        Util.FixAnimationFrame(animator);
+        Assert.False(animator.Enabled);
+
+        engine.Step();
+        Assert.True(animator.Enabled);
     }
 
     [Fact]

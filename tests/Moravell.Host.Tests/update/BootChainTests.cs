@@ -91,11 +91,13 @@ public sealed class BootChainTests : IDisposable
         Assert.Equal("last"u8, ProviderService.GetCacheFile("last.txt"));
         Assert.False(ProviderService.IsCacheFileExit("missing"));
 
-        var reports = 0;
-        ProviderService.Instance.CacheFiles(() => reports++);
-        engine.StepUntil(() => reports > 0);
+        List<bool> reports = [];
+        ProviderService.CleanCacheFile();
+        ProviderService.Instance.CacheFiles(() =>
+            reports.Add(new[] { "lua/Main.lua", "both.txt", "last.txt" }.All(ProviderService.IsCacheFileExit)));
+        engine.StepUntil(() => reports.Count > 0);
         engine.Step(5);
-        Assert.Equal(1, reports);
+        Assert.Equal([true], reports);
     }
 
     [Fact]

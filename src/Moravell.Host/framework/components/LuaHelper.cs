@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmor.Lua;
 
 namespace Moravell;
@@ -5,11 +6,15 @@ namespace Moravell;
 /// <summary>Gives the scripts the managers.</summary>
 public static class LuaHelper
 {
-    /// <summary>The class of the game or the engine with that full name, or null.</summary>
-    public static Type? GetType(string classname) => GameAssemblies.All
-        .Append(typeof(Engine).Assembly)
-        .SelectMany(assembly => assembly.ExportedTypes)
-        .FirstOrDefault(type => type.FullName == classname);
+    // Only what the scripts are shown: any other class would let them add components that the host keeps to itself.
+    private static readonly Dictionary<string, Type> BoundClasses = typeof(LuaBinder).Assembly
+        .GetCustomAttributes<BindAttribute>()
+        .Select(bound => bound.Type)
+        .DistinctBy(type => type.FullName)
+        .ToDictionary(type => type.FullName!);
+
+    /// <summary>The class bound for the scripts with that full name, or null.</summary>
+    public static Type? GetType(string classname) => BoundClasses.GetValueOrDefault(classname);
 
     public static PanelManager? GetPanelManager() => AppFacade.Instance.GetManager<PanelManager>(ManagerName.Panel);
 

@@ -10,14 +10,54 @@ public class LuaLoader : ScriptLoader
     private const string Extension = ".lua";
 
     private readonly Dictionary<string, byte[]> fileCache = [];
+    private readonly List<AssetBundle> bundles = [];
+    private ResourceManager? m_resMgr;
 
     public bool IsBundleMode { get; } = AppConst.LuaBundleMode;
+
+    /// <summary>The resource manager, or null while there is none.</summary>
+    public ResourceManager? resMgr => m_resMgr != null
+        ? m_resMgr
+        : m_resMgr = AppFacade.Instance.GetManager<ResourceManager>(ManagerName.Resource);
 
     public override byte[] ReadFile(string fileName)
     {
         if (!fileCache.TryGetValue(fileName, out var source))
-            fileCache[fileName] = source = Decrypt(fileName, ReadUpdated(fileName) ?? ReadPackaged(fileName));
+        {
+            fileCache[fileName] = source = IsBundleMode
+                ? ReadZipFile(fileName)
+                : Decrypt(fileName, ReadUpdated(fileName) ?? ReadPackaged(fileName));
+        }
+
         return source;
+    }
+
+    /// <summary>Opens a bundle of scripts in the data folder, for bundle mode. A missing one is logged.</summary>
+    public void AddBundle(string bundleName)
+    {
+        if (AssetBundle.LoadFromFile(Util.DataPath + bundleName) is { } bundle)
+            bundles.Add(bundle);
+    }
+
+    /// <summary>The script of that name in the first bundle that has it, decrypted.</summary>
+    public byte[] ReadZipFile(string fileName)
+    {
+        var assetName = fileName.EndsWith(Extension) ? fileName[..^Extension.Length] : fileName;
+        foreach (var bundle in bundles)
+        {
+            if (bundle.LoadAsset<TextAsset>(assetName) is { } script)
+                return Decrypt(fileName, script.Bytes);
+        }
+
+        throw new LuaException($"cannot find the script {fileName} in a bundle");
+    }
+
+    public override void Dispose()
+    {
+        foreach (var bundle in bundles)
+            bundle.Unload();
+        bundles.Clear();
+        base.Dispose();
     }
 
     private static byte[] ReadPackaged(string fileName)

@@ -58,6 +58,7 @@ public class LuaManager : Manager
         state.OpenLibrary(NativeModule.Lpeg);
         state.OpenLibrary(NativeModule.SocketCore);
         state.Preload(NativeModule.SocketCore);
+        LuaConst.openLuaSocket = true;
         state.OpenLibrary(NativeModule.Json);
         state.OpenLibrary(NativeModule.SafeJson);
     }

@@ -10,6 +10,12 @@ public class ThreadManager : Manager
 
     private bool isStopped;
 
+    // The one way that notifications take from the worker's threads to the callback and the bus.
+    private ThreadSyncEvent? m_SyncEvent;
+
+    /// <summary>Receives a notification on the main thread.</summary>
+    public delegate void ThreadSyncEvent(NotiData data);
+
     /// <summary>Queues the event. The callback replaces the earlier one, for the events before this one too.</summary>
     public void AddEvent(ThreadEvent? ev, Action<NotiData>? func)
     {
@@ -21,6 +27,8 @@ public class ThreadManager : Manager
             Monitor.PulseAll(m_lockObject);
         }
     }
+
+    protected override void OnCreate() => m_SyncEvent = OnSyncEvent;
 
     protected override void OnStart() => Background.Run(nameof(ThreadManager), Work);
 
@@ -78,12 +86,18 @@ public class ThreadManager : Manager
     private void ReportSpeed(double bytesPerSecond) =>
         Raise(NotiConst.UPDATE_PROGRESS, $"{bytesPerSecond / 1024:0.00} kb/s");
 
-    private void Raise(string name, object? parameter) => MainThread.Post(() =>
+    private void Raise(string name, object? parameter)
+    {
+        var data = new NotiData(name, parameter);
+        MainThread.Post(() => m_SyncEvent?.Invoke(data));
+    }
+
+    private void OnSyncEvent(NotiData data)
     {
         if (IsDestroyed)
             return;
 
-        func?.Invoke(new NotiData(name, parameter));
-        facade.SendMessageCommand(name, parameter);
-    });
+        func?.Invoke(data);
+        facade.SendMessageCommand(data.evName, data.evParam);
+    }
 }

@@ -17,9 +17,10 @@ public class TimerManager : Manager
 
     public void StopTimer() => CancelCalls();
 
-    public void AddTimerEvent(TimerInfo info)
+    /// <summary>Adds the record once. Nil is no record, and is not added.</summary>
+    public void AddTimerEvent(TimerInfo? info)
     {
-        if (!objects.Contains(info))
+        if (info is not null && !objects.Contains(info))
             objects.Add(info);
     }
 
@@ -46,6 +47,11 @@ public class TimerManager : Manager
             }
         }
 
-        objects.RemoveAll(static info => info.delete);
+        // One at a time from the end: no failure can leave the list half compacted.
+        for (var index = objects.Count - 1; index >= 0; index--)
+        {
+            if (objects[index].delete)
+                objects.RemoveAt(index);
+        }
     }
 }

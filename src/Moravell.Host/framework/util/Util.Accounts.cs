@@ -9,13 +9,13 @@ public partial class Util
     /// A login callback that calls the function with 0 and the account's details, or with the error's code and
     /// message. Scripts tell the two apart by the first argument, a number or a text.
     /// </summary>
-    public static TessalyLoginCallback LuaFunctionToTessalyLoginCallback(LuaFunction f)
+    public static TessalyLoginCallback LuaFunctionToTessalyLoginCallback(LuaFunction? f)
     {
         var callback = new TessalyLoginCallback();
 
         // The account service answers on its own thread; the answers reach Lua in the next frame, in order.
-        callback.OnLoginSuccess += (_, answer) => MainThread.Post(() => f.Call(0, answer.value));
-        callback.OnLoginFailed += (_, error) => MainThread.Post(() => f.Call(error.errorCode, error.errorMsg));
+        callback.OnLoginSuccess += (_, answer) => MainThread.Post(() => f.CallIfSet(0, answer.value));
+        callback.OnLoginFailed += (_, error) => MainThread.Post(() => f.CallIfSet(error.errorCode, error.errorMsg));
         return callback;
     }
 }

@@ -37,11 +37,13 @@ public partial class Util
 
     public static SocketFailed ToWSErrorDelegate(LuaFunction f) => (socket, error) => f.CallQuietly(socket, error);
 
-    public static SocketText ToWSMessageDelegate(LuaFunction f) => f.Call;
+    public static SocketText ToWSMessageDelegate(LuaFunction? f) => (socket, text) => f.CallIfSet(socket, text);
 
-    public static SocketBytes ToWSBinaryDelegate(LuaFunction f) => f.Call;
+    public static SocketBytes ToWSBinaryDelegate(LuaFunction? f) => (socket, bytes) => f.CallIfSet(socket, bytes);
 
-    public static SocketFailureText ToWSErrorDescription(LuaFunction f) => f.Call;
+    public static SocketFailureText ToWSErrorDescription(LuaFunction? f) =>
+        (socket, reason) => f.CallIfSet(socket, reason);
 
-    public static SocketFragment ToWSIncompleteFrameDelegate(LuaFunction f) => f.Call;
+    public static SocketFragment ToWSIncompleteFrameDelegate(LuaFunction? f) =>
+        (socket, fragment) => f.CallIfSet(socket, fragment);
 }

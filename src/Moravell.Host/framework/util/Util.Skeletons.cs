@@ -6,5 +6,6 @@ namespace Moravell;
 public partial class Util
 {
     /// <summary>A track entry callback that calls the function with the entry, and holds the function.</summary>
-    public static AnimationState.TrackEntryDelegate ToSkeletonEntryDelegate(LuaFunction f) => entry => f.Call(entry);
+    public static AnimationState.TrackEntryDelegate ToSkeletonEntryDelegate(LuaFunction? f) =>
+        entry => f.CallIfSet(entry);
 }

@@ -3,6 +3,9 @@ namespace Moravell;
 /// <summary>What the host and the scripts share. Each subject has its own file; an instance has no state.</summary>
 public partial class Util
 {
+    /// <summary>Read by nothing: the search folders of the scripts are the loader's.</summary>
+    internal static readonly List<string> luaPaths = [];
+
     /// <summary>Kept for the scripts. The lock that the buttons obey is <see cref="Qelt.GB.LockUI"/>.</summary>
     public static bool LockUI { get; set; }
 

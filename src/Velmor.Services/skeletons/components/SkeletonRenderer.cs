@@ -83,7 +83,7 @@ public class SkeletonRenderer : Renderer
         {
             step();
         }
-        catch (Exception error) when (error is InvalidOperationException or NullReferenceException)
+        catch (Exception)
         {
         }
     }
