@@ -19,6 +19,7 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     private volatile NetworkStream? outStream;
     private Task lastWrite = Task.CompletedTask;
     private bool isDisposed;
+    private bool hasEnded;
 
     public bool WasConnected => outStream is not null;
 
@@ -43,11 +44,20 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     /// <summary>Sends a frame whole, after the earlier ones, and never waits for the peer.</summary>
     public void Send(byte[] frame) => lastWrite = OnWrite(lastWrite, frame);
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>Closes the connection unheard, and answers whether the listener knew it as open.</summary>
+    public bool Close()
     {
+        bool wasOpen;
         lock (gate)
+        {
+            wasOpen = WasConnected && !hasEnded;
             isDisposed = true;
+        }
+
         HangUp();
+        return wasOpen;
     }
 
     private void Begin()
@@ -84,6 +94,7 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     // Closed before the listener hears of it, so a script that reacts finds the connection gone.
     private void End(DisType dis, string msg) => Tell(() =>
     {
+        hasEnded = true;
         HangUp();
         listener.OnDisconnected(dis, msg);
     });
