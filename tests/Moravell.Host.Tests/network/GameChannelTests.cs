@@ -106,6 +106,21 @@ public sealed class GameChannelTests : IDisposable
         Assert.Equal(["host invalid"], engine.TakeErrors());
     }
 
+    [Theory]
+    [InlineData("0000", Protocal.Disconnect)]
+    [InlineData("0000AA", Protocal.Exception)]
+    public void AFrameWithNoPayloadWaitsForTheNextByteAndThenEndsTheConnection(string bytes, int end)
+    {
+        var server = Connect();
+        server.SendHex(bytes);
+        server.Shutdown(SocketShutdown.Send);
+        engine.StepUntil("ids[2]");
+        engine.StepUntil(() => ErrorCount() > 0);
+
+        Assert.Equal([101, end], Ids);
+        Assert.Single(engine.TakeErrors());
+    }
+
     [Fact]
     public void AHostThatLeadsNowhereLeavesTheLiveConnectionOpen()
     {
