@@ -6,7 +6,9 @@ namespace Moravell;
 /// <summary>
 /// One TCP connection that carries frames. It is never used again, so nothing of it can reach its successor.
 /// </summary>
-internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameListener listener) : IDisposable
+/// <param name="writeTime">How long a frame may take to go out before the connection ends, if that is bounded.</param>
+internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameListener listener,
+    TimeSpan? writeTime = null) : IDisposable
 {
     private const int MAX_READ = 8192;
 
@@ -19,7 +21,7 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     private volatile NetworkStream? outStream;
     private Task lastWrite = Task.CompletedTask;
     private bool isDisposed;
-    private bool hasEnded;
+    private volatile bool hasEnded;
 
     public bool WasConnected => outStream is not null;
 
@@ -81,9 +83,21 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     private async Task OnWrite(Task earlier, byte[] frame)
     {
         await earlier.ConfigureAwait(false);
+        // The end has been told, and the frames still waiting go with the connection.
+        if (hasEnded)
+            return;
+
+        using var patience = new CancellationTokenSource(writeTime ?? Timeout.InfiniteTimeSpan);
         try
         {
-            await outStream!.WriteAsync(frame).ConfigureAwait(false);
+            await outStream!.WriteAsync(frame, patience.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (patience.IsCancellationRequested)
+        {
+            // A peer that has stopped reading would otherwise hold every later frame for ever.
+            var msg = $"The peer did not take it within {writeTime!.Value.TotalSeconds} s.";
+            Tell(() => listener.OnWriteFailed(msg));
+            End(DisType.Exception, msg);
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {

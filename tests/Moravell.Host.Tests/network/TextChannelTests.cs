@@ -86,6 +86,17 @@ public sealed class TextChannelTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatCannotGoOutIn3SecondsEndsTheConnectionThroughTheErrorCallback()
+    {
+        Connect();
+        engine.Run("for _ = 1, 400 do channel:SendMsg(('x'):rep(65535)) end");
+        engine.StepUntil(() => Calls.Contains("close"));
+
+        Assert.Equal(["open", "error", "close"], Calls);
+        Assert.Equal(["A text could not be sent: The peer did not take it within 3 s."], engine.TakeErrors());
+    }
+
+    [Fact]
     public void DatagramsComeFromAnyoneOneAFrameOnTheNewestSocket()
     {
         using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
