@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using VelmorEngine.SceneManagement;
 
 namespace Moravell.Tests;
 
@@ -137,6 +138,20 @@ public sealed class TextChannelTests : IDisposable
         server.Send("5"u8.ToArray(), client);
         engine.StepUntil("#calls == 4");
         Assert.Equal("5", engine.Get<string>("calls[4]"));
+    }
+
+    [Fact]
+    public void ADatagramChannelThatASceneCarriesOutlivesTheNextScene()
+    {
+        engine.AddResources(
+            ("Carrier.scene.json", """{ "/Datagrams": { "UdpDelegate": {} } }"""), ("Next.scene.json", "{}"));
+        SceneManager.LoadScene("Carrier");
+        engine.Step();
+        SceneManager.LoadScene("Next");
+        engine.Step();
+
+        Assert.Equal("Next", SceneManager.ActiveScene.Name);
+        Assert.NotNull(SceneObject.Find("Datagrams")?.GetComponent<UdpDelegate>());
     }
 
     private Socket Connect()
