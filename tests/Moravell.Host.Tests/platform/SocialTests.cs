@@ -68,6 +68,48 @@ public sealed class SocialTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0/0")]
+    [InlineData("math.huge")]
+    [InlineData("-math.huge")]
+    public void AProgressThatIsNoFiniteNumberFailsAndChangesNothing(string progress)
+    {
+        engine.Run("gc:Start(note)");
+        engine.Step();
+        engine.Run($"gc:ReportProgress('first-win', 40) gc:ReportProgress('first-win', {progress})");
+        engine.Step();
+        engine.Run("gc:ReportScore('arena', 50)");
+        engine.Step();
+
+        Assert.Equal(40, Social.Achievements["first-win"]);
+        Assert.Equal(50, Social.Scores["arena"]);
+        Assert.Equal(
+            ["*** HandleProgressReported: success = True", "*** HandleProgressReported: success = False"],
+            engine.LogLines.Where(line => line.StartsWith("*** HandleProgressReported")));
+    }
+
+    [Fact]
+    public void AReportThatCannotBeKeptLeavesNoTrace()
+    {
+        engine.Run("gc:Start(note)");
+        engine.Step();
+        var record = engine.Folder["data/social.json"];
+        File.Delete(record);
+        Directory.CreateDirectory(record);
+        engine.Run("gc:ReportScore('arena', 50)");
+        engine.Step();
+        Assert.Empty(Social.Scores);
+
+        Directory.Delete(record);
+        engine.Run("gc:ReportScore('tower', 7)");
+        engine.Step();
+        Assert.Equal([("tower", 7L)], Social.Scores.Select(entry => (entry.Key, entry.Value)));
+        Assert.DoesNotContain("arena", File.ReadAllText(record));
+        Assert.Equal(
+            ["*** HandleScoreReported: success = False", "*** HandleScoreReported: success = True"],
+            engine.LogLines.Where(line => line.StartsWith("*** HandleScoreReported")));
+    }
+
+    [Theory]
     [InlineData("ShowLeaderboard", "LeaderboardScreen", "Leaderboard", "arena", "50")]
     [InlineData("ShowAchievements", "AchievementsScreen", "Achievements", "first-win", "40%")]
     public void EachListHasAPlainScreenThatItsButtonCloses(string show, string screen, string title, string name,
