@@ -17,15 +17,22 @@ public static class Social
 
     public static IReadOnlyDictionary<string, long> Scores => Record.Scores;
 
-    /// <summary>Signs this machine's player in. It fails only where the record cannot be kept.</summary>
+    /// <summary>
+    /// Signs this machine's player in. It fails only where the record cannot be kept. The player counts as signed in
+    /// once the answer has come, so that nothing reported before it is kept.
+    /// </summary>
     public static void Authenticate(Action<bool> done)
     {
         var platform = Engine.Current.Service<SocialPlatform>();
         var record = platform.Record;
         if (record.PlayerId.Length == 0)
             (record.PlayerId, record.PlayerName) = ($"player-{Guid.NewGuid():N}", Environment.UserName);
-        platform.IsAuthenticated = record.Save();
-        Answer(done, platform.IsAuthenticated);
+        var isSaved = record.Save();
+        MainThread.Post(() =>
+        {
+            platform.IsAuthenticated |= isSaved;
+            done(isSaved);
+        });
     }
 
     /// <summary>Raises an achievement's progress, a finite percentage; it never falls back.</summary>

@@ -47,9 +47,14 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void ReportsBeforeTheSignInDoNothingAndAfterItKeepTheBest()
     {
-        engine.Run("gc:ReportScore('arena', 50) gc:ReportProgress('first-win', 100) gc:ShowLeaderboard()");
+        // Until the sign-in has been answered, the player is not signed in.
+        engine.Run("""
+            gc:ReportScore('arena', 50) gc:Start(note) gc:ReportProgress('first-win', 100) gc:ShowLeaderboard()
+            """);
         engine.Step();
+        Assert.Single(Heard);
         Assert.Empty(Social.Scores);
+        Assert.Empty(Social.Achievements);
         Assert.DoesNotContain(engine.LogLines, line => line.StartsWith("*** HandleScoreReported"));
         Assert.Null(SceneObject.Find("LeaderboardScreen"));
 
