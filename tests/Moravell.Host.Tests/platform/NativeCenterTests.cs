@@ -28,4 +28,35 @@ public sealed class NativeCenterTests : IDisposable
             $"\"imagePath\":\"{path}\",\"platform\":\"\"}}",
             request);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void OnlyTheAnswer1GrantsAPermission(int answer, bool isGranted)
+    {
+        engine.Activity.Offer("checkStoragePermission", () => answer);
+        engine.Activity.Offer("checkNotiAllowPermission", () => answer);
+
+        var center = NativeCenter.Instance;
+        Assert.Equal((isGranted, isGranted), (center.CheckStoragePermission(), center.IsNotifiAllow()));
+    }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", null, "Chinese", "Chinese")]
+    [InlineData("zh_CN.UTF-8", "English", "Chinese", "English")]
+    [InlineData("zh_TW.UTF-8", null, "ChineseTraditional", "ChineseTraditional")]
+    [InlineData("sr_RS", null, "SerboCroatian", "SerboCroatian")]
+    [InlineData("xx_YY", null, "Unknown", "Unknown")]
+    public void TheLanguageIsThePlayersChoiceOrElseTheDevicesByItsEngineName(
+        string locale, string? chosen, string system, string current)
+    {
+        engine.Device.Locale = locale;
+        if (chosen is not null)
+            Preferences.SetString("SELECT_LAN", chosen);
+
+        Assert.Equal((system, current), (engine.Get<string>("NativeCenter.Instance:GetSystemLan()"),
+            engine.Get<string>("NativeCenter.Instance:GetCurrentLan()")));
+    }
 }
