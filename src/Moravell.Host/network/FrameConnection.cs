@@ -6,7 +6,9 @@ namespace Moravell;
 /// <summary>
 /// One TCP connection that carries frames. It is never used again, so nothing of it can reach its successor.
 /// </summary>
-internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameListener listener) : IDisposable
+/// <param name="writeTime">How long a frame may take to go out before the connection ends, if that is bounded.</param>
+internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameListener listener,
+    TimeSpan? writeTime = null) : IDisposable
 {
     private const int MAX_READ = 8192;
 
@@ -19,6 +21,7 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     private volatile NetworkStream? outStream;
     private Task lastWrite = Task.CompletedTask;
     private bool isDisposed;
+    private volatile bool hasEnded;
 
     public bool WasConnected => outStream is not null;
 
@@ -43,11 +46,20 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     /// <summary>Sends a frame whole, after the earlier ones, and never waits for the peer.</summary>
     public void Send(byte[] frame) => lastWrite = OnWrite(lastWrite, frame);
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>Closes the connection unheard, and answers whether the listener knew it as open.</summary>
+    public bool Close()
     {
+        bool wasOpen;
         lock (gate)
+        {
+            wasOpen = WasConnected && !hasEnded;
             isDisposed = true;
+        }
+
         HangUp();
+        return wasOpen;
     }
 
     private void Begin()
@@ -71,9 +83,21 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     private async Task OnWrite(Task earlier, byte[] frame)
     {
         await earlier.ConfigureAwait(false);
+        // The end has been told, and the frames still waiting go with the connection.
+        if (hasEnded)
+            return;
+
+        using var patience = new CancellationTokenSource(writeTime ?? Timeout.InfiniteTimeSpan);
         try
         {
-            await outStream!.WriteAsync(frame).ConfigureAwait(false);
+            await outStream!.WriteAsync(frame, patience.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (patience.IsCancellationRequested)
+        {
+            // A peer that has stopped reading would otherwise hold every later frame for ever.
+            var msg = $"The peer did not take it within {writeTime!.Value.TotalSeconds} s.";
+            Tell(() => listener.OnWriteFailed(msg));
+            End(DisType.Exception, msg);
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {
@@ -84,6 +108,7 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     // Closed before the listener hears of it, so a script that reacts finds the connection gone.
     private void End(DisType dis, string msg) => Tell(() =>
     {
+        hasEnded = true;
         HangUp();
         listener.OnDisconnected(dis, msg);
     });

@@ -21,17 +21,22 @@ public class SocketClient : IFrameListener
 
     public void SendConnect() => ConnectServer(AppConst.SocketAddress, AppConst.SocketPort);
 
-    /// <summary>A failed name lookup is thrown; any later failure is an event.</summary>
+    /// <summary>A failed name lookup is thrown and closes nothing; any later failure is an event.</summary>
     public void ConnectServer(string host, int port)
     {
         ObjectDisposedException.ThrowIf(isRemoved, this);
-        Close();
+        // Looked up first, so that a name that leads nowhere leaves the live connection as it is.
         // The empty name would resolve to this machine.
         if (string.IsNullOrEmpty(host) || Dns.GetHostAddresses(host) is [])
         {
             Log.Error("host invalid");
             return;
         }
+
+        // A script that was told of the connection must not go on believing in it.
+        if (client?.Close() is true)
+            QueueEnd(Protocal.Disconnect);
+        client = null;
 
         var server = new DnsEndPoint(host, port);
         // Of both families, so that a name whose first address the server does not listen on still connects.
@@ -77,12 +82,16 @@ public class SocketClient : IFrameListener
 
     void IFrameListener.OnDisconnected(DisType dis, string msg)
     {
-        var id = dis == DisType.Exception ? Protocal.Exception : Protocal.Disconnect;
-        var buffer = new ByteBuffer();
-        buffer.WriteShort((ushort)id);
-        NetworkManager.AddEvent(id, buffer);
+        QueueEnd(dis == DisType.Exception ? Protocal.Exception : Protocal.Disconnect);
         Log.Error($"Connection was closed by the server:>{msg} Distype:>{dis}");
     }
 
     void IFrameListener.OnWriteFailed(string msg) => Log.Error($"OnWrite--->>>{msg}");
+
+    private static void QueueEnd(int id)
+    {
+        var buffer = new ByteBuffer();
+        buffer.WriteShort((ushort)id);
+        NetworkManager.AddEvent(id, buffer);
+    }
 }

@@ -12,6 +12,9 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
     private const int FramesBetweenReminders = 300;
     private const int MostWaitingTexts = 1024;
 
+    // A text that cannot go out in this time ends the connection, as a blocking write would fail.
+    private const int SendTimeout = 3000;
+
     private FrameConnection? client;
     private int dis_frame;
     private readonly ConcurrentQueue<string> pkg_cache = [];
@@ -114,12 +117,12 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             NoDelay = true,
-            SendTimeout = 3000,
+            SendTimeout = SendTimeout,
             ReceiveTimeout = 3000,
             SendBufferSize = 1024,
             ReceiveBufferSize = 256 * 1024,
         };
-        return client = new FrameConnection(socket, FrameFormat.Text, this);
+        return client = new FrameConnection(socket, FrameFormat.Text, this, TimeSpan.FromMilliseconds(SendTimeout));
     }
 
     private void RemindOfSilence()

@@ -58,6 +58,7 @@ public class UdpDelegate : ScriptComponent
     // A successor of a destroyed channel opens its socket at once, so that its first text is not lost.
     protected override void OnCreate()
     {
+        SceneObject.KeepAcrossScenes();
         if (server_ip is not null)
             InitSocket(server_ip, server_port);
     }

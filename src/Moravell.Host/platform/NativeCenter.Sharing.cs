@@ -11,9 +11,10 @@ public partial class NativeCenter
     public void NativeShare(string _str) => aj.Call("showShare", _str);
 
     /// <summary>Saves this frame's picture in the data folder, and has the activity share it.</summary>
-    public void ShareScreenshoot(string _platform, string title, string text, string _url) =>
-        StartRoutine(Share(_platform, title, text, _url));
+    public void ShareScreenshoot(string? _platform, string? title, string? text, string? _url) =>
+        StartRoutine(Share(_platform ?? "", title ?? "", text ?? "", _url ?? ""));
 
+    // Every member is a text for the activity, also where a script left one out.
     private IEnumerator<Wait> Share(string platform, string title, string text, string url)
     {
         var imagePath = $"{Application.DataFolder}/qz_screeshot_{DateTime.Now.Ticks}.jpg";

@@ -26,7 +26,7 @@ public sealed class ExampleMaskWord : ScriptComponent
     private const int ReadLength = 4096;
     private const int LongestAnswer = 4_194_304;
 
-    // The screen waits on the test server, so a silent one must not hold it for long.
+    // The screen waits on the test server, for as long as this at the most.
     private const int PatienceMilliseconds = 3000;
 
     public InputField? input;
@@ -68,14 +68,8 @@ public sealed class ExampleMaskWord : ScriptComponent
     /// <summary>Sends a greeting to the test server, and takes its answer, up to its hang-up, as the input.</summary>
     public void TAutoLoadText() => Run(() =>
     {
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            ReceiveTimeout = PatienceMilliseconds,
-            SendTimeout = PatienceMilliseconds,
-        };
-        socket.Connect(IPAddress.Loopback, TestServerPort);
-        socket.Send(Encoding.UTF8.GetBytes(Greeting));
-        var answer = Receive(socket);
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var answer = Exchange(socket).GetAwaiter().GetResult();
         if (input is not null)
             input.Text = Encoding.UTF8.GetString(answer);
 
@@ -86,17 +80,37 @@ public sealed class ExampleMaskWord : ScriptComponent
 
     private string Input => input?.Text ?? "";
 
-    private static byte[] Receive(Socket socket)
+    // The screen waits for all of it, so a server that trickles its answer must not hold it for long either.
+    private static async Task<byte[]> Exchange(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(PatienceMilliseconds);
+        try
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, TestServerPort, patience.Token).ConfigureAwait(false);
+            await socket.SendAsync(Encoding.UTF8.GetBytes(Greeting), patience.Token).ConfigureAwait(false);
+            return await Receive(socket, patience.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (patience.IsCancellationRequested)
+        {
+            throw new TimeoutException($"The test server did not end its answer within {PatienceMilliseconds} ms.");
+        }
+    }
+
+    private static async Task<byte[]> Receive(Socket socket, CancellationToken patience)
     {
         var buffer = new byte[LongestAnswer];
-        var count = 0;
-        int read;
-        while (count < buffer.Length && (read = socket.Receive(buffer, count, ReadLength, SocketFlags.None)) > 0)
+        for (var count = 0; count < buffer.Length;)
+        {
+            var piece = buffer.AsMemory(count, Math.Min(ReadLength, buffer.Length - count));
+            var read = await socket.ReceiveAsync(piece, patience).ConfigureAwait(false);
+            if (read == 0)
+                return buffer[..count];
             count += read;
-        if (count == buffer.Length && socket.Receive(new byte[1]) > 0)
-            throw new InvalidDataException($"The test server sent more than {LongestAnswer} bytes.");
+        }
 
-        return buffer[..count];
+        if (await socket.ReceiveAsync(new byte[1], patience).ConfigureAwait(false) > 0)
+            throw new InvalidDataException($"The test server sent more than {LongestAnswer} bytes.");
+        return buffer;
     }
 
     private static string Elapsed(Stopwatch started) => $"Elapsed: {started.Elapsed.TotalMilliseconds:f}ms";

@@ -81,8 +81,9 @@ public sealed class GameChannelTests : IDisposable
         Assert.True(old.IsLeft());
         old.Close();
         next.SendHex("02000200");
-        engine.StepUntil("ids[4]");
-        Assert.Equal([101, 1, 101, 2], Ids);
+        engine.StepUntil("ids[5]");
+        Assert.Equal([101, 1, 103, 101, 2], Ids);
+        Assert.Equal([0x67, 0], engine.Get<byte[]>("buffers[3]:ToBytes()"));
 
         engine.Restart();
         Assert.True(next.IsLeft());
@@ -103,6 +104,39 @@ public sealed class GameChannelTests : IDisposable
         engine.Step();
         Assert.Equal([101, 102, 102], Ids);
         Assert.Equal(["host invalid"], engine.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("0000", Protocal.Disconnect)]
+    [InlineData("0000AA", Protocal.Exception)]
+    public void AFrameWithNoPayloadWaitsForTheNextByteAndThenEndsTheConnection(string bytes, int end)
+    {
+        var server = Connect();
+        server.SendHex(bytes);
+        server.Shutdown(SocketShutdown.Send);
+        engine.StepUntil("ids[2]");
+        engine.StepUntil(() => ErrorCount() > 0);
+
+        Assert.Equal([101, end], Ids);
+        Assert.Single(engine.TakeErrors());
+    }
+
+    [Fact]
+    public void AHostThatLeadsNowhereLeavesTheLiveConnectionOpen()
+    {
+        var server = Connect();
+        engine.StepUntil("ids[1]");
+
+        AppConst.SocketAddress = "";
+        engine.Run("net:SendConnect()");
+        Assert.Equal(["host invalid"], engine.TakeErrors());
+        AppConst.SocketAddress = new string('x', 300);
+        Assert.Contains("255", engine.ErrorOf("net:SendConnect()"));
+
+        engine.Run("send('a')");
+        Assert.Equal("05000100000061", server.ReadHex(7));
+        engine.Step();
+        Assert.Equal([101], Ids);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using VelmorEngine.SceneManagement;
 
 namespace Moravell.Tests;
 
@@ -86,6 +87,17 @@ public sealed class TextChannelTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatCannotGoOutIn3SecondsEndsTheConnectionThroughTheErrorCallback()
+    {
+        Connect();
+        engine.Run("for _ = 1, 400 do channel:SendMsg(('x'):rep(65535)) end");
+        engine.StepUntil(() => Calls.Contains("close"));
+
+        Assert.Equal(["open", "error", "close"], Calls);
+        Assert.Equal(["A text could not be sent: The peer did not take it within 3 s."], engine.TakeErrors());
+    }
+
+    [Fact]
     public void DatagramsComeFromAnyoneOneAFrameOnTheNewestSocket()
     {
         using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
@@ -126,6 +138,20 @@ public sealed class TextChannelTests : IDisposable
         server.Send("5"u8.ToArray(), client);
         engine.StepUntil("#calls == 4");
         Assert.Equal("5", engine.Get<string>("calls[4]"));
+    }
+
+    [Fact]
+    public void ADatagramChannelThatASceneCarriesOutlivesTheNextScene()
+    {
+        engine.AddResources(
+            ("Carrier.scene.json", """{ "/Datagrams": { "UdpDelegate": {} } }"""), ("Next.scene.json", "{}"));
+        SceneManager.LoadScene("Carrier");
+        engine.Step();
+        SceneManager.LoadScene("Next");
+        engine.Step();
+
+        Assert.Equal("Next", SceneManager.ActiveScene.Name);
+        Assert.NotNull(SceneObject.Find("Datagrams")?.GetComponent<UdpDelegate>());
     }
 
     private Socket Connect()

@@ -47,9 +47,14 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void ReportsBeforeTheSignInDoNothingAndAfterItKeepTheBest()
     {
-        engine.Run("gc:ReportScore('arena', 50) gc:ReportProgress('first-win', 100) gc:ShowLeaderboard()");
+        // Until the sign-in has been answered, the player is not signed in.
+        engine.Run("""
+            gc:ReportScore('arena', 50) gc:Start(note) gc:ReportProgress('first-win', 100) gc:ShowLeaderboard()
+            """);
         engine.Step();
+        Assert.Single(Heard);
         Assert.Empty(Social.Scores);
+        Assert.Empty(Social.Achievements);
         Assert.DoesNotContain(engine.LogLines, line => line.StartsWith("*** HandleScoreReported"));
         Assert.Null(SceneObject.Find("LeaderboardScreen"));
 
@@ -65,6 +70,48 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(40, Social.Achievements["first-win"]);
         Assert.Equal(3, engine.LogLines.Count(line => line == "*** HandleScoreReported: success = True"));
         Assert.Equal(2, engine.LogLines.Count(line => line == "*** HandleProgressReported: success = True"));
+    }
+
+    [Theory]
+    [InlineData("0/0")]
+    [InlineData("math.huge")]
+    [InlineData("-math.huge")]
+    public void AProgressThatIsNoFiniteNumberFailsAndChangesNothing(string progress)
+    {
+        engine.Run("gc:Start(note)");
+        engine.Step();
+        engine.Run($"gc:ReportProgress('first-win', 40) gc:ReportProgress('first-win', {progress})");
+        engine.Step();
+        engine.Run("gc:ReportScore('arena', 50)");
+        engine.Step();
+
+        Assert.Equal(40, Social.Achievements["first-win"]);
+        Assert.Equal(50, Social.Scores["arena"]);
+        Assert.Equal(
+            ["*** HandleProgressReported: success = True", "*** HandleProgressReported: success = False"],
+            engine.LogLines.Where(line => line.StartsWith("*** HandleProgressReported")));
+    }
+
+    [Fact]
+    public void AReportThatCannotBeKeptLeavesNoTrace()
+    {
+        engine.Run("gc:Start(note)");
+        engine.Step();
+        var record = engine.Folder["data/social.json"];
+        File.Delete(record);
+        Directory.CreateDirectory(record);
+        engine.Run("gc:ReportScore('arena', 50)");
+        engine.Step();
+        Assert.Empty(Social.Scores);
+
+        Directory.Delete(record);
+        engine.Run("gc:ReportScore('tower', 7)");
+        engine.Step();
+        Assert.Equal([("tower", 7L)], Social.Scores.Select(entry => (entry.Key, entry.Value)));
+        Assert.DoesNotContain("arena", File.ReadAllText(record));
+        Assert.Equal(
+            ["*** HandleScoreReported: success = False", "*** HandleScoreReported: success = True"],
+            engine.LogLines.Where(line => line.StartsWith("*** HandleScoreReported")));
     }
 
     [Theory]

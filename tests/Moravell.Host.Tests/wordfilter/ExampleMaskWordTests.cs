@@ -72,6 +72,39 @@ public sealed class ExampleMaskWordTests : HeadlessEngine
         Assert.Contains("   at ", Error);
     }
 
+    [Fact]
+    public async Task AServerThatTricklesItsAnswerIsGivenUpAfter3Seconds()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        ExampleMaskWord.TestServerPort = ((IPEndPoint)listener.LocalEndpoint).Port;
+        using var stop = new CancellationTokenSource();
+        // A byte every quarter of a second for ten seconds, long after the screen has given up.
+        var trickle = Task.Run(async () =>
+        {
+            try
+            {
+                using var peer = await listener.AcceptSocketAsync(stop.Token);
+                for (var sent = 0; sent < 40; sent++)
+                {
+                    await Task.Delay(250, stop.Token);
+                    await peer.SendAsync("x"u8.ToArray(), stop.Token);
+                }
+            }
+            catch (Exception error) when (error is OperationCanceledException or SocketException)
+            {
+                // The screen has hung up, or the test is over.
+            }
+        });
+
+        sample.TAutoLoadText();
+        await stop.CancelAsync();
+        await trickle;
+
+        Assert.StartsWith("System.TimeoutException: The test server did not end its answer within 3000 ms.", Error);
+        Assert.Equal("", sample.input!.Text);
+    }
+
     private static int ClosedPort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
