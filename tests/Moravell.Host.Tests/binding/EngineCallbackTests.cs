@@ -55,7 +55,8 @@ public sealed class EngineCallbackTests : IDisposable
 
         var stackLength = engine.TakeErrors() is [_] ? engine.LogEntries.Last().StackTrace.Length : -1;
         Assert.Equal("012", engine.Get<string>("levels"));
-        Assert.Equal($"to hear: printed 0 0; to hear: warned 1 0; System.InvalidOperationException: to hear: failed 2 {stackLength}", Heard);
+        var failed = $"System.InvalidOperationException: to hear: failed 2 {stackLength}";
+        Assert.Equal($"to hear: printed 0 0; to hear: warned 1 0; {failed}", Heard);
         Assert.True(stackLength > 0);
 
         var afar = new Thread(() => Log.Info("to hear: from afar"));
