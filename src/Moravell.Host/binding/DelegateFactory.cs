@@ -21,16 +21,22 @@ public sealed partial class DelegateFactory
     }
 
     /// <summary>A callback that calls the function; without a live function, one that does nothing.</summary>
-    public static Delegate CreateDelegate(Type t, LuaFunction? func, LuaTable? self = null) =>
-        dict.TryGetValue(t, out var create)
-            ? Callbacks.Create(t, create.Invoke, func, self)
-            : throw Callbacks.NotRegistered(t);
+    public static Delegate CreateDelegate(Type t, LuaFunction? func) => Create(t, func, null, passesSelf: false);
+
+    /// <summary>A callback that calls the function with <paramref name="self"/> first, even when that is nil.</summary>
+    public static Delegate CreateDelegate(Type t, LuaFunction? func, LuaTable? self) =>
+        Create(t, func, self, passesSelf: true);
 
     /// <inheritdoc cref="Callbacks.Remove(Delegate, LuaFunction)"/>
     public static Delegate? RemoveDelegate(Delegate obj, LuaFunction func) => Callbacks.Remove(obj, func);
 
     /// <inheritdoc cref="Callbacks.Remove(Delegate, Delegate)"/>
     public static Delegate? RemoveDelegate(Delegate obj, Delegate dg) => Callbacks.Remove(obj, dg);
+
+    private static Delegate Create(Type t, LuaFunction? func, LuaTable? self, bool passesSelf) =>
+        dict.TryGetValue(t, out var create)
+            ? Callbacks.Create(t, create.Invoke, func, self, passesSelf)
+            : throw Callbacks.NotRegistered(t);
 
     private static void Add<T>(DelegateCreate create, Func<LuaStack, int, bool> check, Action<LuaStack, T?> push)
         where T : Delegate

@@ -11,6 +11,12 @@ internal sealed class Compositor
 
     public HashSet<IDrawable> Drawables { get; } = [];
 
+    public Camera.CameraCallback? BeforeCull { get; set; }
+
+    public Camera.CameraCallback? BeforeRender { get; set; }
+
+    public Camera.CameraCallback? AfterRender { get; set; }
+
     /// <summary>True from the first camera on, until the picture is shown.</summary>
     public bool HasPicture { get; private set; }
 

@@ -6,4 +6,7 @@ internal sealed record BoundCallback(
     string Type, string Identifier, string Path, IReadOnlyList<string> ParameterTypes, string Result, string Shown)
 {
     public bool HasResult => Result != "void";
+
+    /// <summary>Why scripts have it, as the declaration says.</summary>
+    public string? Note { get; init; }
 }

@@ -19,8 +19,9 @@ internal sealed class Declarations
                     AddClass(arguments[0].Value as ITypeSymbol, attribute);
                     break;
                 case ("Velmor.Lua.BindCallbackAttribute", { Length: 1 } arguments):
+                    var note = attribute.NamedArguments.FirstOrDefault(pair => pair.Key == "Note").Value.Value;
                     foreach (var argument in arguments[0].Values)
-                        AddCallback(argument.Value as ITypeSymbol, attribute);
+                        AddCallback(argument.Value as ITypeSymbol, attribute, OneLine(note as string));
                     break;
             }
         }
@@ -28,7 +29,7 @@ internal sealed class Declarations
 
     public List<ClassDeclaration> Classes { get; } = [];
 
-    public List<INamedTypeSymbol> Callbacks { get; } = [];
+    public List<(INamedTypeSymbol Type, string? Note)> Callbacks { get; } = [];
 
     public bool Declares(ITypeSymbol type) => byType.ContainsKey(type);
 
@@ -50,14 +51,18 @@ internal sealed class Declarations
             Classes.Add(byType[accepted] = new ClassDeclaration(accepted, attribute));
     }
 
-    private void AddCallback(ITypeSymbol? type, AttributeData attribute)
+    private void AddCallback(ITypeSymbol? type, AttributeData attribute, string? note)
     {
         var obstacle = type is INamedTypeSymbol { IsUnboundGenericType: false, DelegateInvokeMethod: { } invoke }
             ? Obstacles.ToCallback(invoke)
             : "it is not a callback type with all its type arguments";
         if (Accept(type, attribute, obstacle) is { } accepted)
-            Callbacks.Add(accepted);
+            Callbacks.Add((accepted, note));
     }
+
+    // A note may be a raw text over several lines; the reference shows it as one.
+    private static string? OneLine(string? text) =>
+        text is null ? null : string.Join(" ", text.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries));
 
     private INamedTypeSymbol? Accept(ITypeSymbol? type, AttributeData attribute, string? obstacle)
     {

@@ -38,8 +38,8 @@ internal sealed class CallbackWriter(BoundCallback callback, SourceFile file)
         file.Line($"private void Push_{name}(LuaStack L, {type} value) => L.PushObject(value);");
         file.Block($"private sealed class {Bridge} : CallbackBridge", () =>
         {
-            file.Line($"public {Bridge}(LuaFunction func) : base(func, null) {{ }}");
-            file.Line($"public {Bridge}(LuaFunction func, LuaTable self) : base(func, self) {{ }}");
+            file.Line($"public {Bridge}(LuaFunction func) : base(func, null, passesSelf: false) {{ }}");
+            file.Line($"public {Bridge}(LuaFunction func, LuaTable self) : base(func, self, passesSelf: true) {{ }}");
             WriteCall("Call", arguments);
             WriteCall("CallWithSelf", ["self", .. arguments]);
         });

@@ -49,9 +49,22 @@ internal static class ReferenceWriter
                 .Append("first.\n\n| Constructor | The function is called as |\n|---|---|\n");
             foreach (var callback in callbacks.OrderBy(callback => callback.Path, StringComparer.Ordinal))
                 text.Append($"| `{callback.Path}` | `{Cell(callback.Shown)}` |\n");
+            WriteNotes(text, callbacks);
         }
 
         return text.ToString();
+    }
+
+    // One line for each note, with the constructors that it is about.
+    private static void WriteNotes(StringBuilder text, BoundCallback[] callbacks)
+    {
+        var notes = callbacks.Where(callback => callback.Note is not null)
+            .OrderBy(callback => callback.Path, StringComparer.Ordinal)
+            .GroupBy(callback => callback.Note!, callback => $"`{callback.Path}`").ToList();
+        if (notes.Count > 0)
+            text.Append('\n');
+        foreach (var note in notes)
+            text.Append($"- {string.Join(", ", note)}: {note.Key}\n");
     }
 
     private static void WriteClass(StringBuilder text, BoundClass bound)

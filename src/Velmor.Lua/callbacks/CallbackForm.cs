@@ -9,7 +9,7 @@ internal sealed class CallbackForm<T> : ObjectForm<T>
         || (Callbacks.HooksOf(typeof(T))?.Check(lua, index) ?? base.Fits(lua, index));
 
     public override T? Read(LuaStack lua, int index) => lua.KindOf(index) == LuaKind.Function
-        ? (T)Callbacks.Create(typeof(T), lua.To<LuaFunction>(index), null)
+        ? (T)Callbacks.Create(typeof(T), lua.To<LuaFunction>(index), null, passesSelf: false)
         : base.Read(lua, index);
 
     public override void Push(LuaStack lua, T? value)

@@ -13,7 +13,9 @@ public static class Callbacks
     public static LuaException NotRegistered(Type type) => new($"Delegate {TypeNames.Of(type)} not register");
 
     /// <summary>A callback on the live bridge of this function and self, or else on one that is made now.</summary>
-    public static Delegate Create(Type type, CallbackMaker create, LuaFunction? function, LuaTable? self)
+    /// <param name="passesSelf">Whether the function gets <paramref name="self"/> first, even when that is nil.</param>
+    public static Delegate Create(
+        Type type, CallbackMaker create, LuaFunction? function, LuaTable? self, bool passesSelf)
     {
         if (!function.IsSet())
             return create(null, null, false);
@@ -22,12 +24,12 @@ public static class Callbacks
         function.Bridges.RemoveAll(entry => !entry.TryGetTarget(out _));
         foreach (var entry in function.Bridges)
         {
-            if (entry.TryGetTarget(out var known) && known.self == self
+            if (entry.TryGetTarget(out var known) && known.self == self && known.PassesSelf == passesSelf
                 && Delegate.CreateDelegate(type, known, known.method!, throwOnBindFailure: false) is { } shared)
                 return shared;
         }
 
-        var callback = create(function, self, self is not null);
+        var callback = create(function, self, passesSelf);
         if (callback.Target is CallbackBridge bridge)
             function.Bridges.Add(new WeakReference<CallbackBridge>(bridge));
         return callback;
@@ -37,7 +39,8 @@ public static class Callbacks
     public static int Construct(LuaStack lua, Type type)
     {
         var function = lua.To<LuaFunction?>(1);
-        lua.PushObject(Create(type, function, lua.Count == 1 ? null : lua.To<LuaTable?>(2)));
+        var passesSelf = lua.Count != 1;
+        lua.PushObject(Create(type, function, passesSelf ? lua.To<LuaTable?>(2) : null, passesSelf));
         return 1;
     }
 
@@ -67,8 +70,8 @@ public static class Callbacks
 
     internal static CallbackHooks? HooksOf(Type type) => Installed.GetValueOrDefault(type);
 
-    internal static Delegate Create(Type type, LuaFunction? function, LuaTable? self) =>
-        Create(type, (HooksOf(type) ?? throw NotRegistered(type)).Create, function, self);
+    internal static Delegate Create(Type type, LuaFunction? function, LuaTable? self, bool passesSelf) =>
+        Create(type, (HooksOf(type) ?? throw NotRegistered(type)).Create, function, self, passesSelf);
 
     private static Delegate? RemoveFirst(Delegate list, Predicate<CallbackBridge> matches, out CallbackBridge? removed)
     {

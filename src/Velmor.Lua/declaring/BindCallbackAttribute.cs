@@ -5,4 +5,7 @@ namespace Velmor.Lua;
 public sealed class BindCallbackAttribute(params Type[] types) : Attribute
 {
     public IReadOnlyList<Type> Types => types;
+
+    /// <summary>Why scripts have these types, where the reference should say so.</summary>
+    public string? Note { get; set; }
 }

@@ -23,16 +23,17 @@ public sealed partial class CallbackBridgeTests : IDisposable
         engine.Run($$"""
             got = {}
             local function record(...) got[#got + 1] = select('#', ...) return answer end
-            plain, withSelf = {{constructor}}(record), {{constructor}}(record, {})
+            callbacks = { {{constructor}}(record), {{constructor}}(record, {}), {{constructor}}(record, nil) }
             """);
-        var (plain, withSelf) = (engine.Get<Delegate>("plain"), engine.Get<Delegate>("withSelf"));
-        var invoke = plain.GetType().GetMethod("Invoke")!;
+        Delegate[] callbacks = [.. Enumerable.Range(1, 3).Select(index => engine.Get<Delegate>($"callbacks[{index}]"))];
+        var invoke = callbacks[0].GetType().GetMethod("Invoke")!;
         var (parameters, answer) = (invoke.GetParameters(), engine.Set("answer", DefaultOf(invoke.ReturnType)));
 
-        foreach (var callback in new[] { plain, withSelf })
+        foreach (var callback in callbacks)
             Assert.Equal(answer, callback.DynamicInvoke([.. parameters.Select(p => DefaultOf(p.ParameterType))]));
 
-        Assert.Equal($"{parameters.Length} {parameters.Length + 1}", engine.Get<string>("got[1] .. ' ' .. got[2]"));
+        var (count, withSelfCount) = (parameters.Length, parameters.Length + 1);
+        Assert.Equal($"{count} {withSelfCount} {withSelfCount}", engine.Get<string>("table.concat(got, ' ')"));
     }
 
     private static object? DefaultOf(Type type) =>

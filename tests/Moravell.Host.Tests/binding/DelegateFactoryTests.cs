@@ -63,7 +63,24 @@ public sealed class DelegateFactoryTests : IDisposable
         Assert.Equal("0", ArgumentCounts);
     }
 
-    private static T Create<T>(LuaFunction? function, LuaTable? self = null)
+    [Fact]
+    public void ASecondArgumentPassesSelfFirstEvenWhenItIsNil()
+    {
+        engine.Run("""
+            function g(...) calls[#calls + 1] = select('#', ...) .. ':' .. tostring((...)) end
+            plain, nilSelf, third = System.Action_int(g), System.Action_int(g, nil), System.Action_int(g, nil, {})
+            """);
+        foreach (var name in new[] { "plain", "nilSelf", "third" })
+            engine.Get<Action<int>>(name)(5);
+        Create<Action<int>>(engine.Lua.GetFunction("g"), null)(5);
+
+        Assert.Equal("1:5 2:nil 2:nil 2:nil", engine.Get<string>("table.concat(calls, ' ')"));
+    }
+
+    private static T Create<T>(LuaFunction? function)
+        where T : Delegate => (T)DelegateFactory.CreateDelegate(typeof(T), function);
+
+    private static T Create<T>(LuaFunction? function, LuaTable? self)
         where T : Delegate => (T)DelegateFactory.CreateDelegate(typeof(T), function, self);
 
     private LuaFunction F() => engine.Lua.GetFunction("f")!;

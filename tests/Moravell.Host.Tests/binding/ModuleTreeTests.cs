@@ -69,9 +69,9 @@ public sealed partial class ModuleTreeTests : IDisposable
         engine.Dispose();
     }
 
-    // The table's 38 modules have three roots where ours share one, a module for a camera callback that our camera
-    // does not have, and no word-filter plug-in. Of its 185 classes ours leave out engine types that we lack and add
-    // the few that the sample's scripts reach. The test holds our own figures.
+    // The table's 38 modules have three roots where ours share one, and no word-filter plug-in. Of its 185 classes
+    // ours leave out engine types that we lack and add the few that the sample's scripts reach; to its 127
+    // constructors ours add three that bound members take. The test holds our own figures.
     [Fact]
     public void BindMakesTheModulesClassesConstructorsAndLazyTypes()
     {
@@ -79,7 +79,7 @@ public sealed partial class ModuleTreeTests : IDisposable
         LuaBinder.Bind(lua);
 
         var lines = Count(before);
-        Assert.Equal((39, 186, 127, 13), (Of("module"), Of("class"), Of("constructor"), Of("lazy")));
+        Assert.Equal((40, 187, 130, 13), (Of("module"), Of("class"), Of("constructor"), Of("lazy")));
         Assert.Contains("class LuaLog", lines);
         Assert.Contains("class Velmor.Lua.InjectionPoint", lines);
 
@@ -90,7 +90,7 @@ public sealed partial class ModuleTreeTests : IDisposable
             Assert.True((bool)lua.DoString($"return require '{key}' == {key}")[0]!, key);
 
         lines = Count(before);
-        Assert.Equal((39, 199, 13), (Of("module"), Of("class"), Of("lazy")));
+        Assert.Equal((40, 200, 13), (Of("module"), Of("class"), Of("lazy")));
 
         int Of(string kind) => lines.Count(line => line.StartsWith(kind + " "));
     }

@@ -91,4 +91,11 @@ public sealed class BoundClassTests : LuaFixture
         assert(Shop.Ask(function(what) return #what + 9007199254740992LL end) == 9007199254740997LL)
         assert(Shop.Ask(System.Func_string_long(nil)) == 0 and Shop.Bell(print))
         """);
+
+    [Fact]
+    public void TheReferenceNotesWhyACallbackIsThereOnOneLine()
+    {
+        Assert.Contains("\n| `Game.Shop.Bell` | `()` |\n", LuaBinder.Reference);
+        Assert.EndsWith("|\n\n- `Game.Shop.Bell`: Rung at the door.", LuaBinder.Reference);
+    }
 }

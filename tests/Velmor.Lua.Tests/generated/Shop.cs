@@ -7,7 +7,11 @@ using Velmor.Lua;
 [assembly: Bind(typeof(Till), Only = "Count Ring(object) Ring(int)")]
 [assembly: Bind(typeof(Receipt), Lazy = true)]
 [assembly: Bind(typeof(Decorations))]
-[assembly: BindCallback(typeof(Action), typeof(Action<int>), typeof(Func<string, long>), typeof(Shop.Bell))]
+[assembly: BindCallback(typeof(Action), typeof(Action<int>), typeof(Func<string, long>))]
+[assembly: BindCallback(typeof(Shop.Bell), Note = """
+    Rung at
+    the door.
+    """)]
 
 namespace Game;
 

@@ -13,7 +13,9 @@ using VelmorEngine.SceneManagement;
 [assembly: BindCallback(typeof(VelmorAction<Scene>), typeof(VelmorAction<Scene, Scene>))]
 
 [assembly: Bind(typeof(Qelt.AssetMgr))]
-[assembly: BindCallback(typeof(Action<SceneObject>))]
+[assembly: BindCallback(typeof(Action<SceneObject>), Note = """
+    Kept beside the registry's 127 callback roles for the template loaders of `Qelt.AssetMgr`.
+    """)]
 [assembly: Bind(typeof(ResourceManager), Only = """
     Initialize LoadSprite LoadPrefab LoadAudioClip LoadAssetBundle LoadFgHeroSelectAysn LoadHomeFgAnsy
     LoadMobilePrefabAsny LoadGameResAnsy UnLoadAllAB

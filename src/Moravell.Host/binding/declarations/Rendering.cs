@@ -1,6 +1,7 @@
 using Velmor.Lua;
 
 [assembly: Bind(typeof(Camera))]
+[assembly: BindCallback(typeof(Camera.CameraCallback))]
 [assembly: Bind(typeof(ClearMode))]
 [assembly: Bind(typeof(Material))]
 [assembly: Bind(typeof(Shader))]

@@ -20,4 +20,8 @@ using VelmorEngine.Events;
 [assembly: Bind(typeof(VelmorEvent<string>))]
 [assembly: Bind(typeof(VelmorEvent<Vector2>))]
 [assembly: BindCallback(typeof(VelmorAction), typeof(VelmorAction<SceneObject>))]
-[assembly: BindCallback(typeof(VelmorAction<float>), typeof(VelmorAction<string>), typeof(VelmorAction<Vector2>))]
+[assembly: BindCallback(typeof(VelmorAction<float>))]
+[assembly: BindCallback(typeof(VelmorAction<string>), typeof(VelmorAction<Vector2>), Note = """
+    Kept beside the registry's 127 callback roles for the events of `VelmorEngine.UI.InputField` and
+    `VelmorEngine.UI.ScrollView`.
+    """)]

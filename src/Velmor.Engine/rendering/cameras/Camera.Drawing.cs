@@ -11,6 +11,7 @@ public sealed partial class Camera
     internal void Render()
     {
         Tell(static (listener, camera) => listener.OnBeforeCull(camera));
+        Raise(Compositor.Current.BeforeCull);
         var target = TargetTexture;
         var (effects, isSourceRead) = SurveyImageEffects();
         if (effects == 0)
@@ -32,12 +33,14 @@ public sealed partial class Camera
         }
 
         Tell(static (listener, camera) => listener.OnAfterRender(camera));
+        Raise(Compositor.Current.AfterRender);
     }
 
     private void Draw(RenderTexture? target)
     {
         using var seen = ScratchList<Sighting>.Borrow();
         Collect(seen.Items);
+        Raise(Compositor.Current.BeforeRender);
         if (ClearMode == ClearMode.Color)
             Compositor.Current.Clear(target, BackgroundColor);
         else if (target is null)
