@@ -157,5 +157,23 @@ public sealed class UpdateTests : UpdatingClient
         StepUntil(() => LogLines.Count(line => line == "Scene started: LoginScene") > logins);
     }
 
+    [Fact]
+    public void AScriptThatSetsTheWorkersToNilStillPausesRestartsRepairsAndDownloads()
+    {
+        StartAndFinish();
+        Game.LuaManager.DoString("""
+            local game = Moravell.GameManager.GetInstance()
+            game.asyndownload_list = nil
+            game:PauseDownload()
+            game:ResumeDownload()
+            game:StartGame()
+            game:StopAndCleanDownload()
+            """);
+        FinishUpdate(() => LogLines.Count(line => line == "OnResourceInited()") == 2);
+
+        Assert.True(HasRelease());
+        Assert.Equal(3, Game.asyndownload_list.Count);
+    }
+
     private static string Route(string path) => path.StartsWith("/index.php") ? "/index.php" : path;
 }
