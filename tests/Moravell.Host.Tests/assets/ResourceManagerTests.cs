@@ -57,6 +57,25 @@ public sealed class ResourceManagerTests : IDisposable
 
         Download("late", "whole");
         Assert.Equal("whole", manager.LoadAsset<TextAsset>("late", "x")!.Text);
+
+        engine.Folder.Write("package/assets/broken.vasset", "cut short");
+        ProviderService.Instance.setOrgFileDic(new Dictionary<string, string> { ["broken.vasset"] = "" });
+        Assert.Null(manager.LoadAssetBundle("broken"));
+        Assert.Single(engine.TakeErrors());
+        Assert.Contains("No Velmor File Exception", engine.LogLines);
+    }
+
+    [Fact]
+    public void WithoutAManifestABundleStillLoadsAndTheMissingManifestIsNamed()
+    {
+        File.Delete(engine.Folder["package/assets/StreamingAssets"]);
+        var bare = new SceneObject("Bare").AddComponent<ResourceManager>();
+        bare.Initialize();
+        Assert.Empty(engine.TakeErrors());
+
+        Assert.NotNull(bare.LoadAssetBundle("home"));
+        Assert.Equal(
+            ["Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()"], engine.TakeErrors());
     }
 
     [Fact]
@@ -87,6 +106,8 @@ public sealed class ResourceManagerTests : IDisposable
         res:UnLoadAllAB({ 'home.vasset', 'cards', 7 })
         assert(not home:Equals(nil) and cards:Equals(nil) and sprite:Equals(nil))
         assert(res:LoadAssetBundle('home') == home and res:LoadAssetBundle('faces'):LoadAsset('hero'))
+        res:Initialize()
+        assert(res:LoadAssetBundle('home') ~= home and not home:Equals(nil))
         """);
 
     [Fact]
