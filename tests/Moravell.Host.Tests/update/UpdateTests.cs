@@ -225,5 +225,35 @@ public sealed class UpdateTests : UpdatingClient
         Assert.Equal(3, Game.asyndownload_list.Count);
     }
 
+    [Fact]
+    public void TheWorkerThreadsDownloadIsReportedOnceItsFileIsIn()
+    {
+        StartAndFinish();
+        var (a, file) = (FirstRelease[0], Data("thread/a.bin"));
+        Game.BeginDownload($"{Server.Url}/update/Android/{a.Path}", file, 0);
+        StepUntil(() => Game.IsDownOK(file));
+
+        Assert.Equal(a.Bytes, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void AListDownloadedOnTheCallersThreadIsCountedAndKeptInTheDataFolder()
+    {
+        StartAndFinish();
+        var before = Game.downloadedcount;
+        Game.AsyncDownloadFile(new List<string>
+        {
+            $"{Server.Url}/update/Android/a.bin|{Data("copies/a.bin")}",
+            $"{Server.Url}/update/Android/c.bin|{Folder["outside/c.bin"]}",
+            $"{Server.Url}/update/Android/d.bin|{Data("../d.bin")}",
+        });
+
+        Assert.Equal(FirstRelease[0].Bytes, File.ReadAllBytes(Data("copies/a.bin")));
+        Assert.False(File.Exists(Folder["outside/c.bin"]) || File.Exists(Data("../d.bin")));
+        Assert.Equal(before + 1, Game.downloadedcount);
+        Assert.Equal(2, TakeErrors().Count(error => error.Contains("outside the data folder")));
+        Assert.Contains("filemixlistres.Count:3", LogLines);
+    }
+
     private static string Route(string path) => path.StartsWith("/index.php") ? "/index.php" : path;
 }
