@@ -79,6 +79,18 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheSharedBundleGoesWithTheManager()
+    {
+        var own = new SceneObject("Own").AddComponent<ResourceManager>();
+        own.shared = manager.LoadAssetBundle("faces");
+        var sprite = own.shared!.LoadAsset<Sprite>("hero")!;
+
+        own.SceneObject.DestroyNow();
+        Assert.True(own.shared.IsDestroyed && sprite.IsDestroyed);
+        Assert.Contains("~ResourceManager was destroy!", engine.LogLines);
+    }
+
+    [Fact]
     public void ADependencyCycleIsLoggedAndCut()
     {
         Dictionary<string, string[]> cycle =
