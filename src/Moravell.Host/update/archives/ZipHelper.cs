@@ -12,6 +12,12 @@ public sealed class ZipHelper
     /// <summary>Kept for the caller; unpacking reports through <see cref="current_file_size"/>.</summary>
     public Action? unziping_callback;
 
+    /// <summary>Nothing sets or reads it: an unpacking counts its progress in bytes.</summary>
+    public int filecount;
+
+    /// <inheritdoc cref="filecount"/>
+    public int current_count;
+
     /// <summary>The length of the archive that is being unpacked.</summary>
     public long total_file_size;
 
