@@ -206,6 +206,7 @@ public partial class GameManager
         {
             var worker = SceneObject.AddComponent<AsynDownloadMono>();
             asyndownload_list.Add(worker);
+            run.Workers.Add(worker);
             workers.Add(worker);
             worker.DownLoadList(list, () => CountDownloaded(run));
         }

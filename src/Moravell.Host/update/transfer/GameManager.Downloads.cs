@@ -28,5 +28,10 @@ public partial class GameManager
         asyndownload_list.ForEach(worker => worker.Pause(false));
     }
 
-    private void StopWorkers() => asyndownload_list.ForEach(worker => worker.Stop(true));
+    // A script may have replaced the list, so the run's own workers are stopped too.
+    private void StopWorkers()
+    {
+        foreach (var worker in asyndownload_list.Concat(currentRun?.Workers ?? []))
+            worker.Stop(true);
+    }
 }
