@@ -246,13 +246,17 @@ public sealed class UpdateTests : UpdatingClient
             $"{Server.Url}/update/Android/a.bin|{Data("copies/a.bin")}",
             $"{Server.Url}/update/Android/c.bin|{Folder["outside/c.bin"]}",
             $"{Server.Url}/update/Android/d.bin|{Data("../d.bin")}",
+            $"file:///etc/hostname|{Data("hostname")}",
         });
 
         Assert.Equal(FirstRelease[0].Bytes, File.ReadAllBytes(Data("copies/a.bin")));
         Assert.False(File.Exists(Folder["outside/c.bin"]) || File.Exists(Data("../d.bin")));
+        Assert.False(File.Exists(Data("hostname")));
         Assert.Equal(before + 1, Game.downloadedcount);
-        Assert.Equal(2, TakeErrors().Count(error => error.Contains("outside the data folder")));
-        Assert.Contains("filemixlistres.Count:3", LogLines);
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Count(error => error.Contains("outside the data folder")));
+        Assert.Single(errors, error => error.Contains("no web address"));
+        Assert.Contains("filemixlistres.Count:4", LogLines);
     }
 
     private static string Route(string path) => path.StartsWith("/index.php") ? "/index.php" : path;

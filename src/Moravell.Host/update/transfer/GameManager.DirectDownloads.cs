@@ -48,6 +48,8 @@ public partial class GameManager
             Log.Info($"fileUrlStr:{fileUrlStr}");
             if (!IsInDataFolder(localfileStr))
                 Log.Error($"{localfileStr} lies outside the data folder, and is not downloaded.");
+            else if (!IsWebAddress(fileUrlStr))
+                Log.Error($"\"{fileUrlStr}\" is no web address, and is not downloaded.");
             else if (Fetch(fileUrlStr, localfileStr))
             {
                 lock (update_list_o)
@@ -61,6 +63,9 @@ public partial class GameManager
         var relative = Path.GetRelativePath(Util.DataPath, Path.GetFullPath(path));
         return relative != "." && !Path.IsPathRooted(relative) && ContainedPath.IsSafe(relative);
     }
+
+    private static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     // As a worker does, with the same pauses, but on this thread.
     private static bool Fetch(string url, string path)
