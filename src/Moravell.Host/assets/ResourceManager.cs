@@ -7,6 +7,10 @@ public partial class ResourceManager : Manager
     internal readonly List<string> m_Variants = [];
 
     private AssetBundleManifest? manifest;
+
+    /// <summary>A bundle that goes, with all loaded from it, when the manager does. Nothing here sets it.</summary>
+    internal AssetBundle? shared { get; set; }
+
     private AssetBundle? assetbundle;
     private readonly Dictionary<string, AssetBundle> bundles = [];
     private readonly HashSet<string> loading = [];
@@ -73,6 +77,8 @@ public partial class ResourceManager : Manager
 
     protected override void OnDestroy()
     {
+        if (shared != null)
+            shared.Unload();
         manifest = null;
         Log.Info("~ResourceManager was destroy!");
     }

@@ -130,14 +130,27 @@ public partial class GameManager
         return true;
     }
 
+    /// <summary>Opens the new version's page if it can, and quits in any case: this version is not to be played.</summary>
     private static void OpenNewVersion(string? url)
     {
         // Only a web page: anything else that the system's opener takes might run a program.
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            Application.OpenUrl(url!);
+            OpenInBrowser(url!);
         else
             Log.Error($"The new version's address is no web address, and is not opened: \"{url}\"");
         Application.Quit();
+    }
+
+    private static void OpenInBrowser(string url)
+    {
+        try
+        {
+            Application.OpenUrl(url);
+        }
+        catch (Exception error) when (error is IOException or ArgumentException)
+        {
+            Log.Error($"The new version's page {url} cannot be opened: {error.Message}");
+        }
     }
 
     private static void TakeUpdateBase(UpdateRun run, ConfigAnswer answer, bool isReview)

@@ -41,7 +41,7 @@ public partial class GameManager
         var isAlone = !initialize;
         var comparing = Outcome<Comparison>.Of(() => Compare(run, org_file_dic!, isAlone));
         yield return Wait.Until(() => comparing.IsCompleted);
-        if (StartVerification(run, comparing.Result) is not { } secondary)
+        if (!StartVerification(run, comparing.Result))
             yield break;
 
         yield return AwaitVerification(run);
@@ -58,7 +58,7 @@ public partial class GameManager
         yield return AskConsent();
         Log.Info("before wait pause 55 13");
         var dealing = Outcome<List<List<DownloadEntry>>>.Of(
-            () => Deal(update_list!, run.thread_count, path => EntryOf(run, secondary, path)));
+            () => Deal(update_list!, run.thread_count, path => EntryOf(run, path)));
         yield return Wait.Until(() => dealing.IsCompleted);
         if (dealing.Result.Value is not { } lists)
         {
@@ -67,7 +67,7 @@ public partial class GameManager
         }
 
         yield return Download(run, StartWorkers(run, lists));
-        (run.filesText, run.filesText_hot) = (null, null);
+        (run.filesText, run.filesText_hot, run.new_file_hot_dic) = (null, null, []);
     }
 
     private IEnumerator RequestServerList(UpdateRun run)
@@ -125,22 +125,22 @@ public partial class GameManager
         return new Comparison(server, secondary, differences);
     }
 
-    /// <summary>Starts the verification of what differs from the package; returns the secondary list's map.</summary>
-    private Dictionary<string, string>? StartVerification(UpdateRun run, Outcome<Comparison> comparison)
+    /// <summary>Starts the verification of what differs from the package, unless the lists could not be read.</summary>
+    private bool StartVerification(UpdateRun run, Outcome<Comparison> comparison)
     {
         if (comparison.Value is not { } lists)
         {
             run.Failure = $"The update cannot begin: {comparison.Error}";
-            return null;
+            return false;
         }
 
-        new_file_dic = lists.Server;
+        (new_file_dic, run.new_file_hot_dic) = (lists.Server, lists.Secondary);
         if (HotupdateBridge.Instance != null)
             HotupdateBridge.Instance.SetUpdateType(1);
         StartVerification(run, run.dataPath, lists.Differences);
         Log.Info("before wait pause 44");
         Qelt.DownloadBox.ShowContent(lists.Differences.Count);
-        return lists.Secondary;
+        return true;
     }
 
     private IEnumerator AwaitVerification(UpdateRun run)
@@ -206,6 +206,7 @@ public partial class GameManager
         {
             var worker = SceneObject.AddComponent<AsynDownloadMono>();
             asyndownload_list.Add(worker);
+            run.Workers.Add(worker);
             workers.Add(worker);
             worker.DownLoadList(list, () => CountDownloaded(run));
         }
@@ -222,10 +223,10 @@ public partial class GameManager
         return lists;
     }
 
-    private DownloadEntry EntryOf(UpdateRun run, Dictionary<string, string> secondary, string path)
+    private DownloadEntry EntryOf(UpdateRun run, string path)
     {
         var value = new_file_dic![path];
-        var source = secondary.GetValueOrDefault(path) == value ? run.hot_url + path : run.url + path;
+        var source = run.new_file_hot_dic.GetValueOrDefault(path) == value ? run.hot_url + path : run.url + path;
         var (md5, size) = FileList.Describe(value);
         return new DownloadEntry(source, (run.dataPath + path).Trim(), md5, size);
     }

@@ -10,6 +10,16 @@ public partial class GameManager : Manager, IDownloadControl
     private SceneObject? go_android;
     private SceneObject? go_ios;
 
+    // Nothing sets or reads these: the desktop has no expansion file whose sizes they would hold.
+    internal long total_obbsize { get; set; }
+
+    internal long current_total_obbsize { get; set; }
+
+    internal long show_total_obbsize { get; set; }
+
+    /// <summary>Nothing sets or reads it.</summary>
+    internal bool isRestart { get; set; }
+
     public static GameManager? GetInstance() => _instance;
 
     public static void DoFile(string str) =>

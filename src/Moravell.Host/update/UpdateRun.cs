@@ -32,6 +32,12 @@ internal sealed class UpdateRun
 
     public string? filesText_hot { get; set; }
 
+    /// <summary>The secondary server's list in this pass; empty when there is none.</summary>
+    public Dictionary<string, string> new_file_hot_dic { get; set; } = [];
+
+    /// <summary>The download workers that the run has set going.</summary>
+    public List<AsynDownloadMono> Workers { get; } = [];
+
     /// <summary>Why this pass cannot go on; the player is asked to try again.</summary>
     public string? Failure { get; set; }
 

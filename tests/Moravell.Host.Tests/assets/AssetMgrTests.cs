@@ -36,9 +36,18 @@ public sealed class AssetMgrTests : IDisposable
     {
         engine.AddResources(("ComicBox.template.json", "{}"));
         Assert.Equal("ComicBox", AssetMgr.LoadChangePrefab("Late")!.Name);
+        AssetMgr.LoadAtlasAb("Late", Assert.Null);
+        engine.Run("assert(not pcall(mgr.LoadFgHeroSelect, 'Late'))");
         var download = InlineContent.Bundle("prefabs_late", ("Late.png", InlineContent.Picture()));
         engine.Folder.Write("data/moravell/prefabs_late.vasset", download);
+        var atlasDownload = InlineContent.Bundle("atlas_late", ("Late.template.json", "{}"));
+        engine.Folder.Write("data/moravell/atlas_late.vasset", atlasDownload);
         engine.TakeErrors();
+
+        // Only an atlas is looked for afresh each time.
+        SceneObject? atlas = null;
+        AssetMgr.LoadAtlasAb("Late", found => atlas = found);
+        Assert.Equal("Late", atlas?.Name);
 
         Assert.Null(AssetMgr.LoadAbSprite("prefabs_late", "Late"));
         Assert.Equal(["AB加载了错误的Spine:Late"], engine.TakeErrors());

@@ -57,6 +57,37 @@ public sealed class ResourceManagerTests : IDisposable
 
         Download("late", "whole");
         Assert.Equal("whole", manager.LoadAsset<TextAsset>("late", "x")!.Text);
+
+        engine.Folder.Write("package/assets/broken.vasset", "cut short");
+        ProviderService.Instance.setOrgFileDic(new Dictionary<string, string> { ["broken.vasset"] = "" });
+        Assert.Null(manager.LoadAssetBundle("broken"));
+        Assert.Single(engine.TakeErrors());
+        Assert.Contains("No Velmor File Exception", engine.LogLines);
+    }
+
+    [Fact]
+    public void WithoutAManifestABundleStillLoadsAndTheMissingManifestIsNamed()
+    {
+        File.Delete(engine.Folder["package/assets/StreamingAssets"]);
+        var bare = new SceneObject("Bare").AddComponent<ResourceManager>();
+        bare.Initialize();
+        Assert.Empty(engine.TakeErrors());
+
+        Assert.NotNull(bare.LoadAssetBundle("home"));
+        Assert.Equal(
+            ["Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()"], engine.TakeErrors());
+    }
+
+    [Fact]
+    public void TheSharedBundleGoesWithTheManager()
+    {
+        var own = new SceneObject("Own").AddComponent<ResourceManager>();
+        own.shared = manager.LoadAssetBundle("faces");
+        var sprite = own.shared!.LoadAsset<Sprite>("hero")!;
+
+        own.SceneObject.DestroyNow();
+        Assert.True(own.shared.IsDestroyed && sprite.IsDestroyed);
+        Assert.Contains("~ResourceManager was destroy!", engine.LogLines);
     }
 
     [Fact]
@@ -87,6 +118,8 @@ public sealed class ResourceManagerTests : IDisposable
         res:UnLoadAllAB({ 'home.vasset', 'cards', 7 })
         assert(not home:Equals(nil) and cards:Equals(nil) and sprite:Equals(nil))
         assert(res:LoadAssetBundle('home') == home and res:LoadAssetBundle('faces'):LoadAsset('hero'))
+        res:Initialize()
+        assert(res:LoadAssetBundle('home') ~= home and not home:Equals(nil))
         """);
 
     [Fact]

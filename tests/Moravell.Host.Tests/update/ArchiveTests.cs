@@ -8,6 +8,7 @@ public sealed class ArchiveTests : HeadlessEngine
     {
         ["x.txt"] = "top",
         ["empty"] = "",
+        ["notes.writing"] = "a file of the user's",
         ["B/y.txt"] = string.Concat(Enumerable.Range(0, 5000)),
     };
 

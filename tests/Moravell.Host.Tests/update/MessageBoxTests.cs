@@ -57,6 +57,20 @@ public sealed class MessageBoxTests : HeadlessEngine
         Assert.Equal((false, false), (Question.IsActive, GB.LockUI));
     }
 
+    [Fact]
+    public void AFailingActionStillClosesTheBoxAndReleasesTheLock()
+    {
+        DBox.ShowContent("会失败的问题", 0);
+        DBox.ShowB1(() => throw new InvalidOperationException("The action fails."), "确认");
+        DBox.ShowB2(() => done.Add("cancel"), "取消");
+        this.Click(Confirm);
+
+        Assert.Contains("The action fails.", Assert.Single(TakeErrors()));
+        Assert.Equal((false, false), (Question.IsActive, GB.LockUI));
+        DBox.CloseB2(null);
+        Assert.Empty(done);
+    }
+
     [Theory]
     [InlineData(0.5, true)]
     [InlineData(0, false)]

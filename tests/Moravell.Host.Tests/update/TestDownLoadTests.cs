@@ -61,7 +61,9 @@ public sealed class TestDownLoadTests : HeadlessEngine
         Assert.Equal("at last", File.ReadAllText(Data("flaky.txt")));
         Assert.Equal(AsynDownloadMono.Tries, asked["/Android/dead.txt"]);
         Assert.False(TestDownLoad.finishDL);
-        Assert.Equal(2 + AsynDownloadMono.Tries, TakeErrors().Count(error => error.StartsWith("fileUrlStr Error:")));
+        var (errors, dead) = (TakeErrors(), $"fileUrlStr Error:{server.Url}/Android/dead.txt");
+        Assert.Equal(AsynDownloadMono.Tries, errors.Count(error => error == dead));
+        Assert.Equal(2 + AsynDownloadMono.Tries, errors.Count(error => error.StartsWith("fileUrlStr Error:")));
     }
 
     private string Data(string path) => Path.Combine(Util.DataPath2, path);

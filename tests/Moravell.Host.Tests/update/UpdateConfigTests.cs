@@ -4,6 +4,11 @@ public sealed class UpdateConfigTests : UpdatingClient
 {
     private const string NewVersionQuestion = "检测到新版本，将打开浏览器进行下载。";
 
+    public UpdateConfigTests()
+        : base(platform => platform with { Device = new NoOpenerFor(platform.Device) })
+    {
+    }
+
     [Theory]
     [InlineData("1", "1.0.0", null, "", true)]
     [InlineData("1", "1.0.0", "a,b", "b", true)]
@@ -51,6 +56,7 @@ public sealed class UpdateConfigTests : UpdatingClient
     [InlineData("file:///usr/bin/xterm", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("mailto:player@example.com", false)]
+    [InlineData($"https://{NoOpenerFor.Host}/new", false)]
     public void TheNewVersionOpensOnlyAsAWebPageAndTheClientQuits(string url, bool isOpened)
     {
         Configure($""" "force_update_version": "1.0.1", "force_update_url": "{url}" """);
@@ -142,4 +148,27 @@ public sealed class UpdateConfigTests : UpdatingClient
 
     private void Configure(string keys) => Server.Config =
         $$"""{ "obj": { "check_status": "0", "update_url": "{{Server.Url}}/update", {{keys}} } }""";
+
+    /// <summary>The test's device, whose system has no opener for the addresses of one host.</summary>
+    private sealed class NoOpenerFor(IDevice device) : IDevice
+    {
+        public const string Host = "no-opener.invalid";
+
+        public NetworkReachability Reachability => device.Reachability;
+
+        public bool IsLowOnMemory => device.IsLowOnMemory;
+
+        public string Locale => device.Locale;
+
+        public void KeepScreenAwake(bool isKeptAwake) => device.KeepScreenAwake(isKeptAwake);
+
+        public void OpenInBrowser(Uri address)
+        {
+            if (address.Host == Host)
+                throw new IOException("The browser cannot be started.");
+            device.OpenInBrowser(address);
+        }
+
+        public void ReturnFreedMemory() => device.ReturnFreedMemory();
+    }
 }

@@ -37,6 +37,12 @@ public sealed class UpdateFaultTests : UpdatingClient
             Game.StopAndCleanDownload();
             test.Server.Release();
         }),
+        ["repaired mid-download after a script emptied the list"] = test => test.WhenHeld(() =>
+        {
+            Game.asyndownload_list = [];
+            Game.StopAndCleanDownload();
+            test.Server.Release();
+        }),
         ["started again mid-download"] = test => test.WhenHeld(() =>
         {
             Game.StartGame();

@@ -26,6 +26,19 @@ public sealed class UpdateScreenTests : HeadlessEngine
         Assert.NotNull(SceneObject.Find("/GlobalGenerator")!.GetComponent<AppView>());
     }
 
+    [Theory]
+    [InlineData(1, "资源检测中（不消耗流量）")]
+    [InlineData(2, "资源下载中...")]
+    [InlineData(3, "资源修复中（不消耗流量）")]
+    [InlineData(4, "资源解压中（不消耗流量）")]
+    [InlineData(0, "资源下载中...")]
+    public void EachStageOfTheUpdateShowsItsText(int type, string text)
+    {
+        StartSampleScreen();
+        Bridge.SetUpdateType(type);
+        Assert.Equal(text, Bridge.tex_info!.Content);
+    }
+
     [Fact]
     public void TheExtractionsProgressReachesTheDownloadBoxUntilItIsComplete()
     {

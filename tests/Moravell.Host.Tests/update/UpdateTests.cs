@@ -60,6 +60,36 @@ public sealed class UpdateTests : UpdatingClient
     }
 
     [Theory]
+    [InlineData(true, "取消")]
+    [InlineData(false, "退出")]
+    public void TheSecondButtonOfTheConsentAndOfThePermissionQuestionQuits(bool hasPermission, string caption)
+    {
+        Activity.HasStoragePermission = hasPermission;
+        Start();
+        StepUntilStopped();
+        var second = Qelt.DBox.Insatnce!.Transform.Require<Qelt.JButton>("cancelBtn");
+        Assert.Equal(caption, second.Lb!.Content);
+
+        this.Click(second);
+        Step();
+        Assert.False(IsRunning);
+    }
+
+    [Fact]
+    public void AFailedListShowsTheErrorBoxWhoseRetryAsksForTheListAgain()
+    {
+        Server.Spoil("/update/Android/files.txt", Fault.ServerError, 1);
+        Start();
+        StepUntilStopped();
+        Assert.True(IsErrorShown);
+        Assert.Equal("Retry", Qelt.EBox.Insatnce!.Transform.Require<Qelt.JButton>("btns/b1").Lb!.Content);
+
+        Retry();
+        FinishUpdate();
+        Assert.True(HasRelease());
+    }
+
+    [Theory]
     [InlineData("../escape.bin|0cc175b9c0f1b6a831c399e269772661|1")]
     [InlineData("/tmp/escape.bin|0cc175b9c0f1b6a831c399e269772661|1")]
     [InlineData("<html><body>Please log in to the network.</body></html>")]
@@ -155,6 +185,78 @@ public sealed class UpdateTests : UpdatingClient
         Assert.False(File.Exists(Data("lua/old.lua")));
         Assert.True(HasRelease());
         StepUntil(() => LogLines.Count(line => line == "Scene started: LoginScene") > logins);
+    }
+
+    [Fact]
+    public void ARepairDuringTheCheckEndsItWithoutAListAndUpdatesAfresh()
+    {
+        Directory.CreateDirectory(Data(""));
+        ChildProcess.Run("mkfifo", [Data("a.bin")]);
+        Start();
+        StepUntil(() => LogLines.Contains("before wait pause 44"));
+
+        // The check, at the first file of its list, reads the pipe until it is closed.
+        using (new FileStream(Data("a.bin"), FileMode.Open, FileAccess.Write))
+        {
+            Assert.Equal("资源检测中（不消耗流量）", HotupdateBridge.Instance!.tex_info!.Content);
+            Game.StopAndCleanDownload();
+        }
+
+        FinishUpdate();
+        Assert.True(HasRelease());
+        Assert.Equal(2, LogLines.Count(line => line == "before wait pause 44 1"));
+    }
+
+    [Fact]
+    public void AScriptThatSetsTheWorkersToNilStillPausesRestartsRepairsAndDownloads()
+    {
+        StartAndFinish();
+        Game.LuaManager.DoString("""
+            local game = Moravell.GameManager.GetInstance()
+            game.asyndownload_list = nil
+            game:PauseDownload()
+            game:ResumeDownload()
+            game:StartGame()
+            game:StopAndCleanDownload()
+            """);
+        FinishUpdate(() => LogLines.Count(line => line == "OnResourceInited()") == 2);
+
+        Assert.True(HasRelease());
+        Assert.Equal(3, Game.asyndownload_list.Count);
+    }
+
+    [Fact]
+    public void TheWorkerThreadsDownloadIsReportedOnceItsFileIsIn()
+    {
+        StartAndFinish();
+        var (a, file) = (FirstRelease[0], Data("thread/a.bin"));
+        Game.BeginDownload($"{Server.Url}/update/Android/{a.Path}", file, 0);
+        StepUntil(() => Game.IsDownOK(file));
+
+        Assert.Equal(a.Bytes, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void AListDownloadedOnTheCallersThreadIsCountedAndKeptInTheDataFolder()
+    {
+        StartAndFinish();
+        var before = Game.downloadedcount;
+        Game.AsyncDownloadFile(new List<string>
+        {
+            $"{Server.Url}/update/Android/a.bin|{Data("copies/a.bin")}",
+            $"{Server.Url}/update/Android/c.bin|{Folder["outside/c.bin"]}",
+            $"{Server.Url}/update/Android/d.bin|{Data("../d.bin")}",
+            $"file:///etc/hostname|{Data("hostname")}",
+        });
+
+        Assert.Equal(FirstRelease[0].Bytes, File.ReadAllBytes(Data("copies/a.bin")));
+        Assert.False(File.Exists(Folder["outside/c.bin"]) || File.Exists(Data("../d.bin")));
+        Assert.False(File.Exists(Data("hostname")));
+        Assert.Equal(before + 1, Game.downloadedcount);
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Count(error => error.Contains("outside the data folder")));
+        Assert.Single(errors, error => error.Contains("no web address"));
+        Assert.Contains("filemixlistres.Count:4", LogLines);
     }
 
     private static string Route(string path) => path.StartsWith("/index.php") ? "/index.php" : path;

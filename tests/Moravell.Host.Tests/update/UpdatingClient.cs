@@ -29,6 +29,13 @@ public class UpdatingClient : HeadlessEngine
     public const int MostQuestions = 4;
 
     public UpdatingClient()
+        : this(null)
+    {
+    }
+
+    /// <param name="adjust">Changes the platform, as for <see cref="HeadlessEngine"/>.</param>
+    protected UpdatingClient(Func<Platform, Platform>? adjust)
+        : base(adjust)
     {
         this.PackSample();
         Server = new FaultyServer(Folder["site"]);

@@ -8,6 +8,9 @@ public sealed class UnzipThreadManager
     private static UnzipThreadManager? _manager;
 
     private readonly Queue<UnzipPms> byte_list = [];
+
+    // The queue's length after its last change, which callers may ask for without waiting for the lock.
+    private volatile int list_count;
     private int thread_count;
 
     public static UnzipThreadManager GetInstance()
@@ -22,6 +25,7 @@ public sealed class UnzipThreadManager
         lock (update_o)
         {
             byte_list.Enqueue(new UnzipPms(path, data_list));
+            list_count = byte_list.Count;
             if (thread_count >= MostThreads)
                 return;
 
@@ -40,11 +44,7 @@ public sealed class UnzipThreadManager
     }
 
     /// <summary>Whether the queue is short enough for its caller to add more.</summary>
-    public bool IsWiteEnable()
-    {
-        lock (update_o)
-            return byte_list.Count < LongestQueue;
-    }
+    public bool IsWiteEnable() => list_count < LongestQueue;
 
     private static void Write(UnzipPms job)
     {
@@ -67,6 +67,7 @@ public sealed class UnzipThreadManager
         {
             if (!byte_list.TryDequeue(out var job))
                 thread_count--;
+            list_count = byte_list.Count;
             return job;
         }
     }

@@ -12,6 +12,12 @@ public sealed class ZipHelper
     /// <summary>Kept for the caller; unpacking reports through <see cref="current_file_size"/>.</summary>
     public Action? unziping_callback;
 
+    /// <summary>Nothing sets or reads it: an unpacking counts its progress in bytes.</summary>
+    public int filecount;
+
+    /// <inheritdoc cref="filecount"/>
+    public int current_count;
+
     /// <summary>The length of the archive that is being unpacked.</summary>
     public long total_file_size;
 
@@ -45,18 +51,19 @@ public sealed class ZipHelper
     }
 
     public bool ZipFile(string fileToZip, string zipedFile, string? password = null) =>
-        File.Exists(fileToZip) && WriteArchive(zipedFile, password, zip => AddFile(zip, fileToZip, ""));
+        File.Exists(fileToZip) && WriteArchive(zipedFile, password, (zip, _) => AddFile(zip, fileToZip, ""));
 
     /// <summary>Packs a folder's tree, without its ".meta" and ".zip" files.</summary>
     public bool ZipDirectory(string folderToZip, string zipedFile, string? password = null)
     {
         rootPath = Path.TrimEndingDirectorySeparator(folderToZip);
-        return Directory.Exists(rootPath) && WriteArchive(zipedFile, password, zip => AddFolder(zip, rootPath));
+        return Directory.Exists(rootPath)
+            && WriteArchive(zipedFile, password, (zip, temporary) => AddFolder(zip, rootPath, temporary));
     }
 
     /// <summary>Adds a folder at or below <see cref="rootPath"/> to an archive that is being written.</summary>
     public bool ZipDirectory(string folderToZip, ZipOutputStream zipStream, string parentFolderName) =>
-        Attempt(() => AddFolder(zipStream, folderToZip));
+        Attempt(() => AddFolder(zipStream, folderToZip, null));
 
     public bool UnZip(string fileToUnZip, string zipedFolder, string? password = null) => Attempt(() =>
     {
@@ -76,19 +83,23 @@ public sealed class ZipHelper
             File.Delete(redy_zipfile);
     }
 
-    private static bool WriteArchive(string path, string? password, Action<ZipOutputStream> fill) => Attempt(() =>
+    /// <param name="fill">Gets the stream, and the path of the temporary file under which the archive grows.</param>
+    private static bool WriteArchive(string path, string? password, Action<ZipOutputStream, string> fill)
     {
-        using var file = new AtomicFile(path);
-        using (var zip = new ZipOutputStream(file.Stream) { IsStreamOwner = false, Password = password })
+        return Attempt(() =>
         {
-            // The library would otherwise drop the leading "/" of the folder entries.
-            zip.NameTransform = null;
-            zip.SetLevel(CompressionLevel);
-            fill(zip);
-        }
+            using var file = new AtomicFile(path);
+            using (var zip = new ZipOutputStream(file.Stream) { IsStreamOwner = false, Password = password })
+            {
+                // The library would otherwise drop the leading "/" of the folder entries.
+                zip.NameTransform = null;
+                zip.SetLevel(CompressionLevel);
+                fill(zip, file.Stream.Name);
+            }
 
-        file.Commit();
-    });
+            file.Commit();
+        });
+    }
 
     private static void AddFile(ZipOutputStream zip, string path, string entryFolder)
     {
@@ -118,19 +129,19 @@ public sealed class ZipHelper
         }
     }
 
-    private void AddFolder(ZipOutputStream zip, string folder)
+    /// <param name="temporary">The archive itself, which may be growing in this very tree.</param>
+    private void AddFolder(ZipOutputStream zip, string folder, string? temporary)
     {
         var entryFolder = $"{(folder.StartsWith(rootPath) ? folder[rootPath.Length..] : folder)}/";
         zip.PutNextEntry(new ZipEntry(entryFolder) { Size = 0, Crc = 0 });
 
-        // The archive itself may be growing in this very folder, under its temporary name.
         foreach (var file in Directory.GetFiles(folder))
         {
-            if (Path.GetExtension(file) is not (".meta" or ".zip" or AtomicFile.TemporaryEnding))
+            if (Path.GetExtension(file) is not (".meta" or ".zip") && Path.GetFullPath(file) != temporary)
                 AddFile(zip, file, entryFolder.TrimStart('/'));
         }
 
         foreach (var subfolder in Directory.GetDirectories(folder))
-            AddFolder(zip, subfolder);
+            AddFolder(zip, subfolder, temporary);
     }
 }

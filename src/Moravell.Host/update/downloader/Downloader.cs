@@ -12,6 +12,9 @@ public static class Downloader
     /// <summary>How long an answer may take to begin, in milliseconds.</summary>
     public const int TimeOutWait = 5000;
 
+    /// <summary>A count of tries at a file. No transfer uses it: one that fails is reported at once.</summary>
+    public const int MaxTryTime = 3;
+
     /// <summary>While set, transfers end after their current block and new ones do not begin.</summary>
     public static volatile bool isStop;
 

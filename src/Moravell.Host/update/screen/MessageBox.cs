@@ -92,16 +92,20 @@ public abstract class MessageBox : GBehaviour
             Close();
     }
 
+    // A box left open without its buttons would keep the lock, and with it every button of the game, for good.
     private void Click(Action? action)
     {
         HideButtons();
-        if (action is not null)
+        try
         {
-            action();
-            onClickB1 = onClickB2 = null;
+            action?.Invoke();
         }
-
-        Close();
+        finally
+        {
+            if (action is not null)
+                onClickB1 = onClickB2 = null;
+            Close();
+        }
     }
 
     private static void Show(JButton button, string caption)

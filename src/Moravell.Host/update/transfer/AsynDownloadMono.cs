@@ -17,6 +17,9 @@ public sealed class AsynDownloadMono : ScriptComponent
 
     private readonly object lock_obj = new();
     private volatile bool isStop;
+
+    // A file of this worker is taking its name, off the main thread. Guarded by lock_obj.
+    private bool isNaming;
     private bool isPause;
     private Wait? wait_pause;
     private HttpRequest? webRequest;
@@ -43,9 +46,34 @@ public sealed class AsynDownloadMono : ScriptComponent
     public void Stop(bool stop)
     {
         lock (lock_obj)
+        {
             isStop = stop;
+
+            // A rename under way ends first. The wait lets go of the lock, which no rename holds.
+            while (stop && isNaming)
+                Monitor.Wait(lock_obj);
+        }
+
         if (stop)
             webRequest?.Abort();
+    }
+
+    internal bool IsStopped => isStop;
+
+    /// <summary>Whether a file may take its name now; if so, <see cref="EndNaming"/> follows the rename.</summary>
+    internal bool BeginNaming()
+    {
+        lock (lock_obj)
+            return isNaming = !isStop;
+    }
+
+    internal void EndNaming()
+    {
+        lock (lock_obj)
+        {
+            isNaming = false;
+            Monitor.PulseAll(lock_obj);
+        }
     }
 
     protected override void OnDestroy() => Stop(true);
@@ -77,7 +105,7 @@ public sealed class AsynDownloadMono : ScriptComponent
             if (isStop)
                 yield break;
 
-            var file = new IncomingFile(entry, lock_obj, () => isStop);
+            var file = new IncomingFile(entry, this);
             var request = webRequest = Send(entry, file);
             yield return Wait.Until(() => request.IsDone);
             if (isStop)

@@ -1,10 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Moravell;
 
 // The download workers of the update, and the player's pause.
 public partial class GameManager
 {
-    /// <summary>Every worker since the process began, finished ones too.</summary>
-    public List<AsynDownloadMono> asyndownload_list { get; set; } = [];
+    /// <summary>Every worker since the process began, finished ones too. A script that sets nil empties it.</summary>
+    [AllowNull]
+    public List<AsynDownloadMono> asyndownload_list { get; set => field = value ?? []; } = [];
 
     /// <summary>Holds the update at its next pause point, and each worker after its file in hand.</summary>
     internal bool isDownloadPause { get; private set; }
@@ -25,5 +28,10 @@ public partial class GameManager
         asyndownload_list.ForEach(worker => worker.Pause(false));
     }
 
-    private void StopWorkers() => asyndownload_list.ForEach(worker => worker.Stop(true));
+    // A script may have replaced the list, so the run's own workers are stopped too.
+    private void StopWorkers()
+    {
+        foreach (var worker in asyndownload_list.Concat(currentRun?.Workers ?? []))
+            worker.Stop(true);
+    }
 }

@@ -4,8 +4,8 @@ using System.Security.Cryptography;
 /// One attempt at a file. The body goes, as it comes, to a temporary file beside the target, which takes the
 /// target's name only when its length and MD5 are those of the list. Until then the old file stays as it was.
 /// </summary>
-/// <param name="gate">Held while the file is renamed, so that a worker told to stop renames nothing after.</param>
-internal sealed class IncomingFile(DownloadEntry entry, object gate, Func<bool> isStopped)
+/// <param name="worker">Says whether it is stopped, and lets a stop wait for a rename under way.</param>
+internal sealed class IncomingFile(DownloadEntry entry, AsynDownloadMono worker)
 {
     /// <summary>True once the file has its name.</summary>
     public bool IsWritten { get; private set; }
@@ -18,7 +18,7 @@ internal sealed class IncomingFile(DownloadEntry entry, object gate, Func<bool> 
         var length = 0L;
         await foreach (var piece in pieces)
         {
-            if (isStopped())
+            if (worker.IsStopped)
                 throw new OperationCanceledException();
             await file.Stream.WriteAsync(piece);
             md5.AppendData(piece.Span);
@@ -30,14 +30,18 @@ internal sealed class IncomingFile(DownloadEntry entry, object gate, Func<bool> 
         if (Convert.ToHexStringLower(md5.GetHashAndReset()) is var got && got != entry.Md5)
             throw new InvalidDataException($"The body's MD5 is {got}, not {entry.Md5} as listed.");
 
-        // On the disk before the gate is taken, so that a stop waits for a rename at most.
+        // On the disk before the name is asked for, so that a stop waits for a rename at most.
         file.Stream.Flush(flushToDisk: true);
-        lock (gate)
+        if (!worker.BeginNaming())
+            return;
+        try
         {
-            if (isStopped())
-                return;
             file.Commit();
             IsWritten = true;
+        }
+        finally
+        {
+            worker.EndNaming();
         }
     }
 }

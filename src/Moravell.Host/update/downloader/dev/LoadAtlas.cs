@@ -22,6 +22,18 @@ public sealed class LoadAtlas : ScriptComponent
         Destroy();
     }
 
+    /// <summary>Tries the record's callback with <see cref="HHH"/>. Nothing calls it.</summary>
+    public void TTT()
+    {
+        td.A1 = HHH;
+        td.A1();
+    }
+
+    /// <summary>Does nothing, as a callback to try.</summary>
+    public void HHH()
+    {
+    }
+
     /// <summary>A record for trying the scene format's members; nothing reads it.</summary>
     public sealed class TTDD
     {

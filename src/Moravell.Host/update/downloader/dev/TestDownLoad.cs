@@ -26,6 +26,11 @@ public sealed class TestDownLoad : ScriptComponent
     private int downloadedcount;
     private int failedcount;
 
+    // Nothing sets or reads these: this update starts no scripts, and counts its files instead of naming them.
+    internal bool initialize { get; set; }
+
+    internal List<string> downloadFiles { get; } = [];
+
     public Slider? slider;
 
     protected override void OnCreate()
@@ -54,7 +59,8 @@ public sealed class TestDownLoad : ScriptComponent
             .ToDictionary();
         Directory.CreateDirectory(thread_dataPath);
         Background.Run("Test update list", GetUpdateList);
-        yield return Wait.Until(() => Published() is not null);
+        while (Published() is null)
+            yield return Wait.Seconds(Period);
         Log.Error("this.update_list != null");
 
         var list = Published()!;
@@ -172,7 +178,8 @@ public sealed class TestDownLoad : ScriptComponent
                 yield break;
             }
 
-            Log.Error($"fileUrlStr Error:{url} {request.Error ?? request.Response?.StatusCode.ToString()}");
+            Log.Error($"fileUrlStr Error:{url}");
+            Log.Warning($"{url}: {request.Error ?? request.Response?.StatusCode.ToString()}");
         }
 
         Log.Error($"The test update gives up on {url} after {AsynDownloadMono.Tries} attempts.");
