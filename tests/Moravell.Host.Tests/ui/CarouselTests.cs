@@ -6,12 +6,14 @@ namespace Moravell.Tests;
 public sealed class CarouselTests : HeadlessEngine
 {
     [Theory]
-    [InlineData(-40, "abc")]
-    [InlineData(-100, "bca")]
-    [InlineData(100, "cab")]
-    public void ASwipeTurnsTheBannerAndAShortOneSnapsBack(float distance, string expected)
+    [InlineData("abc", -40, "abc")]
+    [InlineData("abc", -100, "bca")]
+    [InlineData("abc", 100, "cab")]
+    [InlineData("", -100, "")]
+    [InlineData("", 100, "")]
+    public void ASwipeTurnsTheBannerAndAShortOneSnapsBack(string items, float distance, string expected)
     {
-        var strip = NewBanner();
+        var strip = NewBanner(items);
         this.Drag(new Vector2(640, 360), new Vector2(distance, 0));
         StepSeconds(0.15);
         Assert.Equal((expected, -343), (OrderOf(strip), strip.LocalPosition.X));

@@ -59,7 +59,8 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
 
     public void OnEndDrag(PointerEvent? e)
     {
-        if (!isDrag || Vector3.Distance(LoopShownew, LoopShowold) < SnapBackDistance)
+        // A strip with no items yet has nothing to turn to, however far it was swiped.
+        if (!isDrag || LoopShow.ChildCount == 0 || Vector3.Distance(LoopShownew, LoopShowold) < SnapBackDistance)
             SlideTo(LoopShowold, SwipeTime);
         else if (LoopShownew.X < LoopShowold.X)
             SlideTo(LoopShowold - Step, SwipeTime, BtnRightGo);
