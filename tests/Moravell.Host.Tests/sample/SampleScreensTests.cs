@@ -5,7 +5,7 @@ using static Moravell.Tests.OfflineSample;
 
 namespace Moravell.Tests;
 
-/// <summary>The sample's screens beyond the home screen, opened from it by their buttons as a player would.</summary>
+/// <summary>The sample's home screen and the screens opened from it by their buttons as a player would.</summary>
 public sealed class SampleScreensTests : IDisposable
 {
     private const string Panels = "Canvas/Panels/";
@@ -19,6 +19,32 @@ public sealed class SampleScreensTests : IDisposable
     {
         engine.Dispose();
         web.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Chinese")]
+    [InlineData("English")]
+    public void EveryEventsTitleAndLineLieWholeInTheSkyThatItsPictureLeavesFree(string language)
+    {
+        // Each banner's picture keeps its subject to the right of this, in the banner's 343 units.
+        const float Sky = 160;
+        OpenAtHome(language);
+        foreach (var banner in SceneObject.Find(Panels + "HomePanel/Events/Banner/Mask/List")!.Transform.Children)
+        {
+            var (title, line) = (banner.Require<Text>("Title"), banner.Require<Text>("Caption"));
+            foreach (var text in new[] { title, line })
+            {
+                var rectangle = Rectangle(text);
+                Assert.True(rectangle.OffsetMax.X <= Sky, $"\"{text.Content}\" reaches {rectangle.OffsetMax.X}");
+                Assert.True(
+                    text.PreferredHeight <= rectangle.Size.Y,
+                    $"\"{text.Content}\" needs {text.PreferredHeight} of {rectangle.Size.Y}");
+            }
+
+            Assert.True(Rectangle(title).OffsetMin.Y >= Rectangle(line).OffsetMax.Y, $"\"{title.Content}\" is too low");
+        }
+
+        static RectangleTransform Rectangle(Text text) => (RectangleTransform)text.Transform;
     }
 
     [Theory]
