@@ -39,9 +39,24 @@ public sealed class CarouselTests : HeadlessEngine
         StepSeconds(8.5);
         Assert.Equal((0, -343), (strip.ChildCount, strip.LocalPosition.X));
 
-        foreach (var name in "ab")
+        foreach (var name in "abc")
             strip.AddChild($"{name}");
         StepSeconds(4);
+        Assert.Equal(("bca", -343), (OrderOf(strip), strip.LocalPosition.X));
+
+        this.Drag(new Vector2(640, 360), new Vector2(100, 0));
+        StepSeconds(0.15);
+        Assert.Equal(("abc", -343), (OrderOf(strip), strip.LocalPosition.X));
+    }
+
+    [Fact]
+    public void ASwipeRightTurnsABannerThatLostItemsSinceTheyWereCounted()
+    {
+        var strip = NewBanner();
+        strip.Find("c")!.SceneObject.Destroy();
+        Step();
+        this.Drag(new Vector2(640, 360), new Vector2(100, 0));
+        StepSeconds(0.15);
         Assert.Equal(("ba", -343), (OrderOf(strip), strip.LocalPosition.X));
     }
 

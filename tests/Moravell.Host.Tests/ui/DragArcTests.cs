@@ -99,6 +99,25 @@ public sealed class DragArcTests : ScriptedEngine
     }
 
     [Theory]
+    [InlineData(float.NaN, 0, 0)]
+    [InlineData(0, float.PositiveInfinity, 0)]
+    [InlineData(-1.9e19f, 0, 0)]
+    [InlineData(10, 0, float.NaN)]
+    public void AScriptCannotDragToAPointWithoutAFiniteArc(float dx, float dy, float z)
+    {
+        var arc = Set("arc", NewUiArc());
+        arc.StartDrag(Start, 1);
+        arc.UpdateDrag(Start + new Vector3(10, 0, 0));
+        var before = DrawnArrows();
+        Set("point", Start + new Vector3(dx, dy, z));
+        Assert.Contains("is not finite", ErrorOf("arc:UpdateDrag(point)"));
+        Assert.Equal(before, DrawnArrows());
+
+        arc.UpdateDrag(Start + new Vector3(3, 0, 0));
+        Assert.Equal(5, DrawnArrows().Count);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ArrowsFlowOnlyWhenAsked(bool needTween)

@@ -66,8 +66,8 @@ public abstract class DragArc : ScriptComponent
         if (position == oldPos)
             return;
 
-        oldPos = realPoint = position;
         MeasureArc(position);
+        oldPos = realPoint = position;
         if (Shown.Count == 0)
             TakeArrow().Transform.Position = position;
         MatchArrowCount();
@@ -105,6 +105,13 @@ public abstract class DragArc : ScriptComponent
     {
         var (dx, dy) = (end.X - initPoint.X, end.Y - initPoint.Y);
         var chord = MathF.Sqrt(dx * dx + dy * dy);
+
+        // Refused before anything changes: the arrows are counted before they are laid, and a count left behind by
+        // an arc that could not be laid would add arrows on every update after it. The chord's square overflows when
+        // the end lies about 1.8e19 or more from the start.
+        if (!float.IsFinite(chord) || !float.IsFinite(end.Z))
+            throw new ArgumentOutOfRangeException(nameof(end), $"An arc from {initPoint} to {end} is not finite.");
+
         var angle = dx * 6 + 0.1f;
         Sita = Math.Clamp(MathF.Abs(angle), SmallestAngle, LargestAngle) * (angle < 0 ? -1 : 1);
         r = MathF.Abs(chord) / (2 * MathF.Sin(Sita * MathF.PI / 360));

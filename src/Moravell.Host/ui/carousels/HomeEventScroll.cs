@@ -65,7 +65,7 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
         else if (LoopShownew.X < LoopShowold.X)
             SlideTo(LoopShowold - Step, SwipeTime, BtnRightGo);
         else if (LoopShownew.X > LoopShowold.X)
-            SlideTo(LoopShowold + Step, SwipeTime, BtnLeftGo);
+            SlideTo(LoopShowold + Step, SwipeTime, TurnRight);
     }
 
     protected override void OnCreate()
@@ -93,6 +93,19 @@ public class HomeEventScroll : ScriptComponent, IDragHandler
         }
 
         Timer = 0;
+    }
+
+    private void TurnRight()
+    {
+        // A count taken before the scripts filled the strip, or before they took banners away, names no banner it
+        // has. The swipe counts afresh; a script that calls BtnLeftGo itself keeps the count it chose.
+        if (listItem.Count == 0 || listItem.Count > LoopShow.ChildCount)
+        {
+            clearItemlist();
+            setItemList();
+        }
+
+        BtnLeftGo();
     }
 
     private void SlideTo(Vector3 end, float duration, Action? rotate = null) =>
