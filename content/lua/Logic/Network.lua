@@ -19,6 +19,14 @@ local function enter(state)
     if watcher then watcher(state) end
 end
 
+-- Starts connecting. A name that does not resolve and a port out of range are raised, and never become events.
+local function connect(host, port)
+    -- The host would only log an empty name, and leave the attempt unfinished for ever.
+    if host == "" then error("no host named", 0) end
+    Moravell.AppConst.SocketAddress, Moravell.AppConst.SocketPort = host, port
+    Moravell.LuaHelper.GetNetManager():SendConnect()
+end
+
 -- Connects to where the web server's answer says the game server listens.
 local function located(request, response)
     if Network.state ~= "finding" then return end
@@ -29,9 +37,13 @@ local function located(request, response)
         return enter("offline")
     end
 
-    Moravell.AppConst.SocketAddress, Moravell.AppConst.SocketPort = at.host, at.binary
     enter("connecting")
-    Moravell.LuaHelper.GetNetManager():SendConnect()
+    local started, failure = pcall(connect, at.host, at.binary)
+    if not started then
+        local where = tostring(at.host) .. ":" .. tostring(at.binary)
+        print("Game server: cannot connect to " .. where .. " (" .. tostring(failure) .. ")")
+        enter("offline")
+    end
 end
 
 function Network.Start()

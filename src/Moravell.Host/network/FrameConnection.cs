@@ -108,6 +108,10 @@ internal sealed class FrameConnection(Socket client, FrameFormat format, IFrameL
     // Closed before the listener hears of it, so a script that reacts finds the connection gone.
     private void End(DisType dis, string msg) => Tell(() =>
     {
+        // A write that gives up hangs up under the waiting read, whose end is no news.
+        if (hasEnded)
+            return;
+
         hasEnded = true;
         HangUp();
         listener.OnDisconnected(dis, msg);

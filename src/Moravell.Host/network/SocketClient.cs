@@ -21,7 +21,9 @@ public class SocketClient : IFrameListener
 
     public void SendConnect() => ConnectServer(AppConst.SocketAddress, AppConst.SocketPort);
 
-    /// <summary>A failed name lookup is thrown and closes nothing; any later failure is an event.</summary>
+    /// <summary>
+    /// A failed name lookup, or a port out of range, is thrown and closes nothing; any later failure is an event.
+    /// </summary>
     public void ConnectServer(string host, int port)
     {
         ObjectDisposedException.ThrowIf(isRemoved, this);
@@ -32,6 +34,11 @@ public class SocketClient : IFrameListener
             Log.Error("host invalid");
             return;
         }
+
+        // Refused before the close as well, so that a port that cannot be leaves the live connection as it is.
+        if (port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+            throw new ArgumentOutOfRangeException(
+                nameof(port), $"There is no port {port}: ports are {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}.");
 
         // A script that was told of the connection must not go on believing in it.
         if (client?.Close() is true)

@@ -21,6 +21,9 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
     private readonly Queue<byte[]> send_cache = [];
     private volatile bool StopRecv;
 
+    // Told on the main thread, before the close that a failed write can bring.
+    private readonly ConcurrentQueue<string> failedWrites = [];
+
     // The client that the scripts were last told is open, and whether they still believe it.
     private FrameConnection? announced;
     private bool isConnected;
@@ -79,12 +82,7 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
             Log.Info($"e:{msg}");
     }
 
-    void IFrameListener.OnWriteFailed(string msg) => MainThread.Post(() =>
-    {
-        Log.Error($"A text could not be sent: {msg}");
-        if (onerror.IsSet())
-            onerror.Call(msg);
-    });
+    void IFrameListener.OnWriteFailed(string msg) => failedWrites.Enqueue(msg);
 
     protected override void OnCreate() => SceneObject.KeepAcrossScenes();
 
@@ -138,7 +136,10 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
 
     private void ReportClose(bool isTextDue)
     {
-        if (!isConnected || announced!.IsConnected)
+        // Looked at before the failed writes are told, since a write fails before it ends the connection.
+        var hasClosed = isConnected && !announced!.IsConnected;
+        ReportFailedWrites();
+        if (!hasClosed)
             return;
 
         // The peer's last words come before the news that it has left.
@@ -147,6 +148,16 @@ public class TcpSocketDelegate : ScriptComponent, IFrameListener
 
         isConnected = false;
         onclose.CallQuietly(announced);
+    }
+
+    private void ReportFailedWrites()
+    {
+        while (failedWrites.TryDequeue(out var msg))
+        {
+            Log.Error($"A text could not be sent: {msg}");
+            if (onerror.IsSet())
+                Log.Guard(onerror.Call, msg);
+        }
     }
 
     private void ReportOpen()

@@ -122,7 +122,7 @@ public sealed class GameChannelTests : IDisposable
     }
 
     [Fact]
-    public void AHostThatLeadsNowhereLeavesTheLiveConnectionOpen()
+    public void AHostThatLeadsNowhereOrAPortOutOfRangeLeavesTheLiveConnectionOpen()
     {
         var server = Connect();
         engine.StepUntil("ids[1]");
@@ -132,6 +132,12 @@ public sealed class GameChannelTests : IDisposable
         Assert.Equal(["host invalid"], engine.TakeErrors());
         AppConst.SocketAddress = new string('x', 300);
         Assert.Contains("255", engine.ErrorOf("net:SendConnect()"));
+        AppConst.SocketAddress = "localhost";
+        foreach (var port in new[] { 70_000, -1 })
+        {
+            AppConst.SocketPort = port;
+            Assert.Contains($"There is no port {port}:", engine.ErrorOf("net:SendConnect()"));
+        }
 
         engine.Run("send('a')");
         Assert.Equal("05000100000061", server.ReadHex(7));

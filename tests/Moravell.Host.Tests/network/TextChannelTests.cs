@@ -87,14 +87,34 @@ public sealed class TextChannelTests : IDisposable
     }
 
     [Fact]
-    public void ATextThatCannotGoOutIn3SecondsEndsTheConnectionThroughTheErrorCallback()
+    public void ATextThatCannotGoOutIn3SecondsIsAnErrorAndThenACloseHoweverSlowTheFrame()
     {
-        Connect();
-        engine.Run("for _ = 1, 400 do channel:SendMsg(('x'):rep(65535)) end");
-        engine.StepUntil(() => Calls.Contains("close"));
+        // The peer's patience runs out in the middle of a frame more often than between two.
+        new SceneObject("Work").AddComponent<SlowFrame>();
+        engine.Run($$"""
+            heard = {}
+            for index = 1, 4 do
+                local calls = {}
+                heard[index] = calls
+                local function note(text) calls[#calls + 1] = text end
+                local channel = Moravell.TcpSocketDelegate.InstanceDelegate(function() note("open") end,
+                    function(client) if client then note("close") end end, nil, function() note("error") end)
+                channel:BeginConnect('127.0.0.1', {{peer.Port}})
+                for _ = 1, 400 do channel:SendMsg(('x'):rep(65535)) end
+            end
+            """);
+        for (var index = 0; index < 4; index++)
+            peer.Accept();
+        engine.StepUntil("#heard[1] + #heard[2] + #heard[3] + #heard[4] == 12");
+        // The end of the connection's reading, which follows its hanging up, has had time to be heard.
+        engine.Step(10);
 
-        Assert.Equal(["open", "error", "close"], Calls);
-        Assert.Equal(["A text could not be sent: The peer did not take it within 3 s."], engine.TakeErrors());
+        Assert.All(Enumerable.Range(1, 4), index => Assert.Equal(
+            ["open", "error", "close"], engine.Get<string[]>($"heard[{index}]")));
+        Assert.Equal(4, engine.LogLines.Count(line => line.StartsWith("e:", StringComparison.Ordinal)));
+        Assert.Equal(
+            Enumerable.Repeat("A text could not be sent: The peer did not take it within 3 s.", 4),
+            engine.TakeErrors());
     }
 
     [Fact]
@@ -152,6 +172,11 @@ public sealed class TextChannelTests : IDisposable
 
         Assert.Equal("Next", SceneManager.ActiveScene.Name);
         Assert.NotNull(SceneObject.Find("Datagrams")?.GetComponent<UdpDelegate>());
+    }
+
+    private sealed class SlowFrame : ScriptComponent
+    {
+        protected override void OnUpdate() => Thread.Sleep(12);
     }
 
     private Socket Connect()
