@@ -119,6 +119,36 @@ public sealed class LuaHostTests : IDisposable
     }
 
     [Fact]
+    public void ARestartTakesTheOldScriptsListenersOffTheEnginesStaticEvents()
+    {
+        List<string> relayed = [];
+        engine.Set("relay", (Application.LogCallback)((message, _, _) => relayed.Add(message)));
+        engine.Run("VelmorEngine.SceneObject.New('Eye'):AddComponent(VelmorEngine.Camera)");
+        engine.Run(Listen("old") + "\nApplication.LogWritten = Application.LogWritten + relay");
+        Manager.InitStart();
+        engine.Run(Listen("new"));
+
+        Log.Info("told");
+        engine.Step();
+
+        Assert.Equal(
+            ["new heard told", "new cull", "new render", "new after"],
+            engine.LogLines.Where(line => line.StartsWith("old") || line.StartsWith("new")));
+        Assert.DoesNotContain("told", relayed);
+        Assert.Empty(engine.TakeErrors());
+
+        static string Listen(string state) => $$"""
+            Application, Camera = VelmorEngine.Application, VelmorEngine.Camera
+            Application.LogWritten = Application.LogWritten + function(message)
+                if message == "told" then print("{{state}} heard " .. message) end
+            end
+            Camera.BeforeCull = Camera.BeforeCull + function() print("{{state}} cull") end
+            Camera.BeforeRender = Camera.BeforeRender + function() print("{{state}} render") end
+            Camera.AfterRender = Camera.AfterRender + function() print("{{state}} after") end
+            """;
+    }
+
+    [Fact]
     public void WithoutAMainFunctionTheStartFailsBeforeTheBeatsBegin()
     {
         engine.WriteScript("Main.lua", "main = print");
