@@ -26,10 +26,10 @@ public sealed class LuaHostTests : IDisposable
     }
 
     [Fact]
-    public void InBundleModeEachScriptComesFromTheFirstBundleThatHasIt()
+    public void InBundleModeEachScriptComesFromTheFirstBundleThatHasItsExactPath()
     {
-        WriteBundle("one", ("Logic/Game.lua", "Game = 1"));
-        WriteBundle("two", ("Logic/Game.lua", "Game = 2"), ("Logic/Hero.lua", "Hero = 2"));
+        WriteBundle("one", ("Logic/Game.lua", "Game = 1"), ("logic/hero.lua", "Hero = 1"), ("v1/Main.lua", "Main = 1"));
+        WriteBundle("two", ("Logic/Game.lua", "Game = 2"), ("Logic/Hero.lua", "Hero = 2"), ("Main.lua", "Main = 2"));
         AppConst.LuaBundleMode = true;
         using var loader = new LuaLoader();
         loader.AddBundle("one.vasset");
@@ -37,6 +37,9 @@ public sealed class LuaHostTests : IDisposable
 
         Assert.Equal("Game = 1"u8, loader.ReadFile("Logic/Game"));
         Assert.Equal("Hero = 2"u8, loader.ReadFile("Logic/Hero.lua"));
+        Assert.Equal("Main = 2"u8, loader.ReadFile("Main.lua"));
+        Assert.Equal("Main = 1"u8, loader.ReadFile("V1/main"));
+        Assert.Equal("Hero = 1"u8, loader.ReadFile("Hero"));
         Assert.Contains("Logic/Missing", Assert.Throws<LuaException>(() => loader.ReadFile("Logic/Missing")).Reason);
 
         void WriteBundle(string name, params (string Path, string Source)[] scripts)
