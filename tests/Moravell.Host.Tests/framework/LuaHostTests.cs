@@ -152,6 +152,24 @@ public sealed class LuaHostTests : IDisposable
     }
 
     [Fact]
+    public void AStartThatFindsNoStartUpScriptsIsRefusedAndTheRunningScriptsGoOn()
+    {
+        var running = engine.Lua;
+        engine.WriteScript("Logic/Later.lua", "Later = 1");
+        engine.Run("UpdateBeat:Add(function() beats = (beats or 0) + 1 end)");
+
+        Assert.Equal("cannot find the script Bridge/StartUp.lua in a bundle", engine.ErrorOf("""
+            Moravell.AppConst.LuaBundleMode = true
+            Moravell.LuaHelper.GetLuaManager():InitStart()
+            """));
+        engine.Step();
+
+        Assert.Same(running, engine.Lua);
+        Assert.Equal(1, engine.Get<int>("beats"));
+        Assert.Equal(1, engine.Get<int>("require 'Logic.Later' and Later"));
+    }
+
+    [Fact]
     public void WithoutAMainFunctionTheStartFailsBeforeTheBeatsBegin()
     {
         engine.WriteScript("Main.lua", "main = print");
