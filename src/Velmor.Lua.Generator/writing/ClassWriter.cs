@@ -51,8 +51,10 @@ internal sealed class ClassWriter(BoundClass bound, SourceFile file)
     {
         var (name, type) = (variable.Name, variable.Type);
         var member = $"{(variable.IsStatic ? bound.Type : "owner")}.@{name}";
+        var staticName = variable.IsStatic ? $", \"{bound.Path}.{name}\"" : "";
         var value = variable.IsEvent
-            ? $"new HostEvent(typeof({type}), added => {member} += ({type})added, gone => {member} -= ({type})gone)"
+            ? $"new HostEvent(typeof({type}), added => {member} += ({type})added, gone => {member} -= ({type})gone"
+                + $"{staticName})"
             : member;
 
         if (variable.CanRead)

@@ -3,7 +3,9 @@ namespace Velmor.Lua;
 /// <summary>
 /// What a script gets when it reads an event, to write <c>x.Changed = x.Changed + f</c> or <c>- f</c>.
 /// </summary>
-public sealed class HostEvent(Type callbackType, Action<Delegate> add, Action<Delegate> remove)
+/// <param name="staticName">The name of a static event, whose listeners the state takes off when it closes.</param>
+public sealed class HostEvent(
+    Type callbackType, Action<Delegate> add, Action<Delegate> remove, string? staticName = null)
 {
     /// <summary>The setter of every event. The operator has already done the work.</summary>
     public static int Assign(LuaStack lua) =>
@@ -15,8 +17,13 @@ public sealed class HostEvent(Type callbackType, Action<Delegate> add, Action<De
 
     private int Subscribe(LuaStack lua, bool isAdding)
     {
-        var callback = (Delegate?)lua.State.Forms.Of(callbackType).ReadBoxed(lua, 2);
-        (isAdding ? add : remove)(callback ?? throw lua.WrongKind(2, "function"));
+        var callback = (Delegate?)lua.State.Forms.Of(callbackType).ReadBoxed(lua, 2)
+            ?? throw lua.WrongKind(2, "function");
+        (isAdding ? add : remove)(callback);
+        if (staticName is not null && isAdding)
+            lua.State.StaticListeners.Add(staticName, callback, remove);
+        else if (staticName is not null)
+            lua.State.StaticListeners.Remove(staticName, callback);
         lua.PushCopy(1);
         return 1;
     }

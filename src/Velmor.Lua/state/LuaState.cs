@@ -45,6 +45,8 @@ public sealed partial class LuaState : IDisposable
 
     internal ReferenceTable References { get; } = new();
 
+    internal StaticListeners StaticListeners { get; } = new();
+
     internal int Depth { get; set; }
 
     internal Exception? LastHostFailure { get; set; }
@@ -71,13 +73,17 @@ public sealed partial class LuaState : IDisposable
         return false;
     }
 
-    /// <summary>Every reference is dead at once; a script that is running ends before its memory is freed.</summary>
+    /// <summary>
+    /// Every reference is dead at once, and what the scripts put on static events is taken off; a script that is
+    /// running ends before its memory is freed.
+    /// </summary>
     public void Dispose()
     {
         if (IsDisposed)
             return;
 
         IsDisposed = true;
+        StaticListeners.RemoveAll();
         if (!IsRunning)
             Close();
     }

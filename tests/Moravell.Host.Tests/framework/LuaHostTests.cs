@@ -26,10 +26,10 @@ public sealed class LuaHostTests : IDisposable
     }
 
     [Fact]
-    public void InBundleModeEachScriptComesFromTheFirstBundleThatHasIt()
+    public void InBundleModeEachScriptComesFromTheFirstBundleThatHasItsExactPath()
     {
-        WriteBundle("one", ("Logic/Game.lua", "Game = 1"));
-        WriteBundle("two", ("Logic/Game.lua", "Game = 2"), ("Logic/Hero.lua", "Hero = 2"));
+        WriteBundle("one", ("Logic/Game.lua", "Game = 1"), ("logic/hero.lua", "Hero = 1"), ("v1/Main.lua", "Main = 1"));
+        WriteBundle("two", ("Logic/Game.lua", "Game = 2"), ("Logic/Hero.lua", "Hero = 2"), ("Main.lua", "Main = 2"));
         AppConst.LuaBundleMode = true;
         using var loader = new LuaLoader();
         loader.AddBundle("one.vasset");
@@ -37,6 +37,9 @@ public sealed class LuaHostTests : IDisposable
 
         Assert.Equal("Game = 1"u8, loader.ReadFile("Logic/Game"));
         Assert.Equal("Hero = 2"u8, loader.ReadFile("Logic/Hero.lua"));
+        Assert.Equal("Main = 2"u8, loader.ReadFile("Main.lua"));
+        Assert.Equal("Main = 1"u8, loader.ReadFile("V1/main"));
+        Assert.Equal("Hero = 1"u8, loader.ReadFile("Hero"));
         Assert.Contains("Logic/Missing", Assert.Throws<LuaException>(() => loader.ReadFile("Logic/Missing")).Reason);
 
         void WriteBundle(string name, params (string Path, string Source)[] scripts)
@@ -116,6 +119,54 @@ public sealed class LuaHostTests : IDisposable
         Assert.Equal(2, engine.Get<int>("Edition"));
         Assert.Equal(["old beat"], engine.LogLines.Where(line => line.StartsWith("old")));
         Assert.Single(Manager.SceneObject.GetComponents<LuaLooper>());
+    }
+
+    [Fact]
+    public void ARestartTakesTheOldScriptsListenersOffTheEnginesStaticEvents()
+    {
+        List<string> relayed = [];
+        engine.Set("relay", (Application.LogCallback)((message, _, _) => relayed.Add(message)));
+        engine.Run("VelmorEngine.SceneObject.New('Eye'):AddComponent(VelmorEngine.Camera)");
+        engine.Run(Listen("old") + "\nApplication.LogWritten = Application.LogWritten + relay");
+        Manager.InitStart();
+        engine.Run(Listen("new"));
+
+        Log.Info("told");
+        engine.Step();
+
+        Assert.Equal(
+            ["new heard told", "new cull", "new render", "new after"],
+            engine.LogLines.Where(line => line.StartsWith("old") || line.StartsWith("new")));
+        Assert.DoesNotContain("told", relayed);
+        Assert.Empty(engine.TakeErrors());
+
+        static string Listen(string state) => $$"""
+            Application, Camera = VelmorEngine.Application, VelmorEngine.Camera
+            Application.LogWritten = Application.LogWritten + function(message)
+                if message == "told" then print("{{state}} heard " .. message) end
+            end
+            Camera.BeforeCull = Camera.BeforeCull + function() print("{{state}} cull") end
+            Camera.BeforeRender = Camera.BeforeRender + function() print("{{state}} render") end
+            Camera.AfterRender = Camera.AfterRender + function() print("{{state}} after") end
+            """;
+    }
+
+    [Fact]
+    public void AStartThatFindsNoStartUpScriptsIsRefusedAndTheRunningScriptsGoOn()
+    {
+        var running = engine.Lua;
+        engine.WriteScript("Logic/Later.lua", "Later = 1");
+        engine.Run("UpdateBeat:Add(function() beats = (beats or 0) + 1 end)");
+
+        Assert.Equal("cannot find the script Bridge/StartUp.lua in a bundle", engine.ErrorOf("""
+            Moravell.AppConst.LuaBundleMode = true
+            Moravell.LuaHelper.GetLuaManager():InitStart()
+            """));
+        engine.Step();
+
+        Assert.Same(running, engine.Lua);
+        Assert.Equal(1, engine.Get<int>("beats"));
+        Assert.Equal(1, engine.Get<int>("require 'Logic.Later' and Later"));
     }
 
     [Fact]

@@ -74,6 +74,17 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void AnExactPathFindsTheFileOfThatPathInThatCaseAlone()
+    {
+        var bundle = AssetBundle.LoadFromFile(engine.AddBundle("notes", ("a/note.txt", "a"), ("A/Note.txt", "A")))!;
+
+        Assert.Equal("A", bundle.LoadAssetAtPath<TextAsset>("A/Note")!.Text);
+        Assert.Equal("a", bundle.LoadAssetAtPath<TextAsset>("a/note")!.Text);
+        Assert.Null(bundle.LoadAssetAtPath<TextAsset>("note"));
+        Assert.Null(bundle.LoadAssetAtPath<SceneObject>("a/note"));
+    }
+
+    [Fact]
     public void NoDamageToABundleThrowsOrYieldsWrongBytes()
     {
         var whole = InlineContent.Bundle("notes", ("note.txt", "the right words"));

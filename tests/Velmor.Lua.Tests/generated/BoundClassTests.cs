@@ -93,6 +93,25 @@ public sealed class BoundClassTests : LuaFixture
         """);
 
     [Fact]
+    public void WhatAStateHasPutOnStaticEventsIsTakenOffWithIt()
+    {
+        Action<int> host = _ => { };
+        Game.Shop.Opened += host;
+        State.DoString("""
+            local function f() end
+            Shop.Opened = Shop.Opened + f + f + System.Action_int(f, {})
+            Shop.Closed = Shop.Closed + f
+            Shop.Opened = Shop.Opened - f
+            """);
+        Assert.Equal((3, 1), Game.Shop.Listeners);
+
+        State.Dispose();
+
+        Assert.Equal((1, 0), Game.Shop.Listeners);
+        Game.Shop.Opened -= host;
+    }
+
+    [Fact]
     public void TheReferenceNotesWhyACallbackIsThereOnOneLine()
     {
         Assert.Contains("\n| `Game.Shop.Bell` | `()` |\n", LuaBinder.Reference);

@@ -2,7 +2,7 @@ using Game;
 using Velmor.Lua;
 
 [assembly: Bind(typeof(Stall), Constants = "IsOpen=0")]
-[assembly: Bind(typeof(Shop), Except = "HostOnly")]
+[assembly: Bind(typeof(Shop), Except = "HostOnly Listeners")]
 [assembly: Bind(typeof(Shop.Size))]
 [assembly: Bind(typeof(Till), Only = "Count Ring(object) Ring(int)")]
 [assembly: Bind(typeof(Receipt), Lazy = true)]
@@ -36,6 +36,10 @@ public class Shop
 
     public event Action<int>? Sold;
 
+    public static event Action<int>? Opened;
+
+    public static event Action<int>? Closed;
+
     public enum Size : byte
     {
         Small = 1,
@@ -45,6 +49,10 @@ public class Shop
     public string Name { get; } = "";
 
     public Size Kind { get; set; }
+
+    /// <summary>How many listeners each static event has.</summary>
+    public static (int Opened, int Closed) Listeners =>
+        (Opened?.GetInvocationList().Length ?? 0, Closed?.GetInvocationList().Length ?? 0);
 
     public string this[int shelf] => $"shelf {shelf}";
 

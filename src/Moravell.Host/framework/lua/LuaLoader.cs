@@ -39,17 +39,19 @@ public class LuaLoader : ScriptLoader
             bundles.Add(bundle);
     }
 
-    /// <summary>The script of that name in the first bundle that has it, decrypted.</summary>
+    /// <summary>
+    /// The script of that path in the first bundle that has it, decrypted. Only when no bundle has one does a script
+    /// of that path in another case, or of that bare name in another folder, stand in.
+    /// </summary>
     public byte[] ReadZipFile(string fileName)
     {
         var assetName = fileName.EndsWith(Extension) ? fileName[..^Extension.Length] : fileName;
-        foreach (var bundle in bundles)
-        {
-            if (bundle.LoadAsset<TextAsset>(assetName) is { } script)
-                return Decrypt(fileName, script.Bytes);
-        }
+        var script = bundles.Select(bundle => bundle.LoadAssetAtPath<TextAsset>(assetName)).FirstOrDefault(IsFound)
+            ?? bundles.Select(bundle => bundle.LoadAsset<TextAsset>(assetName)).FirstOrDefault(IsFound)
+            ?? throw new LuaException($"cannot find the script {fileName} in a bundle");
+        return Decrypt(fileName, script.Bytes);
 
-        throw new LuaException($"cannot find the script {fileName} in a bundle");
+        static bool IsFound(TextAsset? script) => script is not null;
     }
 
     public override void Dispose()

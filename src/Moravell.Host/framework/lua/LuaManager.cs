@@ -6,6 +6,8 @@ namespace Moravell;
 /// <summary>Owns the one Lua state. A script's error reaches the caller as a <see cref="LuaException"/>.</summary>
 public class LuaManager : Manager
 {
+    private const string MainScript = "Main.lua";
+
     private LuaState? lua;
     private LuaLoader? loader;
     private LuaLooper? loop;
@@ -15,17 +17,22 @@ public class LuaManager : Manager
 
     private LuaState State => lua ?? throw new InvalidOperationException("The Lua state is not open.");
 
-    /// <summary>Builds the state and runs "Main.lua". An earlier state is closed, and scripts are read anew.</summary>
+    /// <summary>
+    /// Builds the state and runs "Main.lua". An earlier state is closed, and scripts are read anew; but a start that
+    /// cannot find its first scripts fails before that, and leaves the earlier state running.
+    /// </summary>
     public void InitStart()
     {
+        var next = FindStartUpScripts();
         Close();
-        loader = new LuaLoader();
+        loader = next;
         _lua = lua = new LuaState();
         OpenLibraries(lua);
         LuaBinder.Bind(lua);
         DelegateFactory.Init();
         LuaRoutines.Register(lua, this);
-        SetSearchPath(loader);
+        if (!loader.IsBundleMode)
+            Log.Info("loader.beZip not  load velmor files");
         RunMain(lua);
         StartLooper();
     }
@@ -63,18 +70,30 @@ public class LuaManager : Manager
         state.OpenLibrary(NativeModule.SafeJson);
     }
 
-    private static void SetSearchPath(LuaLoader loader)
+    // A script that switches to bundle mode and starts again would otherwise close itself, and only then find that
+    // no bundle holds what the new state needs. The loader keeps what it read, for the state that it serves.
+    private static LuaLoader FindStartUpScripts()
     {
-        Directory.CreateDirectory(Util.DataPath);
-        loader.AddSearchFolder($"{Util.DataPath}lua");
-        if (!loader.IsBundleMode)
-            Log.Info("loader.beZip not  load velmor files");
+        var next = new LuaLoader();
+        try
+        {
+            Directory.CreateDirectory(Util.DataPath);
+            next.AddSearchFolder($"{Util.DataPath}lua");
+            next.ReadFile(LuaState.StartUpLibrary);
+            next.ReadFile(MainScript);
+            return next;
+        }
+        catch
+        {
+            next.Dispose();
+            throw;
+        }
     }
 
     private static void RunMain(LuaState state)
     {
         state.Start();
-        state.DoFile("Main.lua");
+        state.DoFile(MainScript);
         using var main = state.GetFunction("Main") ?? throw new LuaException("Main.lua defines no function Main");
         main.Call();
     }

@@ -48,6 +48,14 @@ public sealed class AssetBundle : EngineObject
         return (Find(name, type) ?? FindAmong(filesByName[name], type))?.Load();
     }
 
+    /// <summary>The asset with exactly that path, in that case, without its ending.</summary>
+    public T? LoadAssetAtPath<T>(string path)
+        where T : EngineObject
+    {
+        ThrowIfDying();
+        return (T?)FindAmong(filesByPath[path].Where(file => file.AssetPath == path), typeof(T))?.Load();
+    }
+
     /// <inheritdoc cref="LoadAsset{T}"/>
     public AssetRequest LoadAssetAsync(string name, Type? type = null) => new(this, name, type ?? typeof(EngineObject));
 
