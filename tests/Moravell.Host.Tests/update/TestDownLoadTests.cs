@@ -66,6 +66,37 @@ public sealed class TestDownLoadTests : HeadlessEngine
         Assert.Equal(2 + AsynDownloadMono.Tries, errors.Count(error => error.StartsWith("fileUrlStr Error:")));
     }
 
+    [Theory]
+    [InlineData("a folder in its place", "cannot write")]
+    [InlineData("a file in the place of its folder", "cannot write")]
+    [InlineData("a link to nowhere in its place", "cannot check")]
+    public void AFileThatCannotBeCheckedOrWrittenIsCountedAsMissing(string obstacle, string error)
+    {
+        switch (obstacle)
+        {
+            case "a folder in its place":
+                Directory.CreateDirectory(Data("b/b.txt"));
+                break;
+            case "a file in the place of its folder":
+                Folder.Write(Stored("b"), "in the way");
+                break;
+            default:
+                Directory.CreateDirectory(Data("b"));
+                File.CreateSymbolicLink(Data("b/b.txt"), Folder["nowhere"]);
+                break;
+        }
+
+        var files = new Dictionary<string, string> { ["a.txt"] = "alpha", ["b/b.txt"] = "beta" };
+        using var server = Serve(files.Select(file => Entry(file.Key, file.Value)), path => files[path]);
+
+        Start(server);
+        StepUntil(() => LogLines.Contains("The test update ends with 1 of 2 files missing."));
+
+        Assert.Equal("alpha", File.ReadAllText(Data("a.txt")));
+        Assert.False(TestDownLoad.finishDL);
+        Assert.Contains(TakeErrors(), line => line.StartsWith($"The test update {error} "));
+    }
+
     private string Data(string path) => Path.Combine(Util.DataPath2, path);
 
     private string Stored(string path) => Path.GetRelativePath(Folder.Root, Data(path));
