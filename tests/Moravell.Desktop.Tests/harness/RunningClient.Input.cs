@@ -106,12 +106,13 @@ internal sealed partial class RunningClient
         bool ShowsCaret(Screenshot picture) => picture.Count(caret, "#FBF3DF", tolerance: 30) > 0;
 
         WaitForPicture(picture => !ShowsCaret(picture), "the empty field");
-        // A click on a form that is not drawn yet misses it. The caret blinks once a second.
+        // A click on a form that is not drawn yet misses it. The caret shows for half of each second, so a client that
+        // a busy machine holds back may miss the first half and still be seen in a later one.
         var isFocused = false;
         for (var click = 0; click < 3 && !isFocused; click++)
         {
             ClickTheCanvas(0, y);
-            var until = DateTime.UtcNow.AddSeconds(1);
+            var until = DateTime.UtcNow.AddSeconds(3);
             while (DateTime.UtcNow < until && !(isFocused = ShowsCaret(Screenshot())))
                 Thread.Sleep(50);
         }

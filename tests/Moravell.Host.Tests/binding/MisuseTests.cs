@@ -10,7 +10,8 @@ namespace Moravell.Tests;
 /// </summary>
 public sealed class MisuseTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    // Only a hang lasts this long: the slowest step, the frame after a screen capture, takes a second on a busy machine.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // Members that the walk leaves alone, because calling them at all ends or blocks what the walk runs in.
     private static readonly HashSet<string> Exempt =

@@ -86,17 +86,54 @@ public sealed class ArchiveTests : HeadlessEngine
     public void QueuedFilesAreAllWrittenByTheTimeTheWritersEnd()
     {
         var writers = UnzipThreadManager.GetInstance();
-        writers.AddWriteData(Folder["package"], [[1]]);
-        for (var burst = 0; burst < 20; burst++)
+        var (tester, held) = (Environment.CurrentManagedThreadId, 0);
+        using var gate = new ManualResetEventSlim();
+        void Hold(LogEntry entry)
         {
-            var paths = Enumerable.Range(0, burst + 1).Select(index => Folder[$"data/{burst}-{index}"]).ToList();
-            paths.ForEach(path => writers.AddWriteData(path, [[1, 2], [3]]));
+            if (Environment.CurrentManagedThreadId != tester)
+            {
+                Interlocked.Increment(ref held);
+                gate.Wait();
+            }
+        }
 
+        void AllWritten(List<string> paths)
+        {
             Assert.True(SpinWait.SpinUntil(writers.IsUnzipThreadEnd, TimeSpan.FromSeconds(30)));
             Assert.All(paths, path => Assert.Equal([1, 2, 3], File.ReadAllBytes(path)));
         }
 
-        Assert.Single(TakeErrors());
+        // Every writer fails on a folder and is held while it logs that, so the files queued meanwhile wait.
+        var waiting = Enumerable.Range(0, 10).Select(index => Folder[$"data/waiting-{index}"]).ToList();
+        Log.Written += Hold;
+        try
+        {
+            for (var writer = 0; writer < 10; writer++)
+                writers.AddWriteData(Folder["package"], [[1]]);
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref held) == 10, TimeSpan.FromSeconds(30)));
+            Assert.Equal(
+                [.. Enumerable.Repeat(true, 9), false],
+                waiting.Select(path =>
+                {
+                    writers.AddWriteData(path, [[1, 2], [3]]);
+                    return writers.IsWiteEnable();
+                }));
+        }
+        finally
+        {
+            gate.Set();
+            Log.Written -= Hold;
+        }
+
+        AllWritten(waiting);
+        for (var burst = 0; burst < 20; burst++)
+        {
+            var paths = Enumerable.Range(0, burst + 1).Select(index => Folder[$"data/{burst}-{index}"]).ToList();
+            paths.ForEach(path => writers.AddWriteData(path, [[1, 2], [3]]));
+            AllWritten(paths);
+        }
+
+        Assert.Equal(10, TakeErrors().Length);
     }
 
     private SortedDictionary<string, string> ReadTree(string folder) => new(Directory

@@ -52,18 +52,65 @@ public sealed class TestDownLoadTests : HeadlessEngine
             [Entry("flaky.txt", "at last"), Entry("dead.txt", "never")],
             path => path == "flaky.txt" && asked[$"/Android/{path}"] > 2 ? "at last" : null);
 
-        Start(server);
-        var started = Time.Now;
-        StepUntil(() => LogLines.Contains("The test update ends with 1 of 2 files missing."));
+        var dead = $"fileUrlStr Error:{server.Url}/Android/dead.txt";
+        List<double> failures = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message == dead)
+                failures.Add(Time.Now);
+        }
 
-        // Pauses of 1, 2, 4 and 8 seconds between the attempts.
-        Assert.InRange(Time.Now - started, 15, 17);
+        Log.Written += Note;
+        try
+        {
+            Start(server);
+            StepUntil(() => LogLines.Contains("The test update ends with 1 of 2 files missing."));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        // Each span holds a pause and the wait for the next answer, which a busy machine stretches into more frames.
+        var spans = failures.Zip(failures.Skip(1), (earlier, later) => later - earlier);
+        Assert.All(spans.Zip([1, 2, 4, 8]), span => Assert.True(span.First >= span.Second, $"{span.First} s"));
         Assert.Equal("at last", File.ReadAllText(Data("flaky.txt")));
         Assert.Equal(AsynDownloadMono.Tries, asked["/Android/dead.txt"]);
         Assert.False(TestDownLoad.finishDL);
-        var (errors, dead) = (TakeErrors(), $"fileUrlStr Error:{server.Url}/Android/dead.txt");
+        var errors = TakeErrors();
         Assert.Equal(AsynDownloadMono.Tries, errors.Count(error => error == dead));
         Assert.Equal(2 + AsynDownloadMono.Tries, errors.Count(error => error.StartsWith("fileUrlStr Error:")));
+    }
+
+    [Theory]
+    [InlineData("a folder in its place", "cannot write")]
+    [InlineData("a file in the place of its folder", "cannot write")]
+    [InlineData("a link to nowhere in its place", "cannot check")]
+    public void AFileThatCannotBeCheckedOrWrittenIsCountedAsMissing(string obstacle, string error)
+    {
+        switch (obstacle)
+        {
+            case "a folder in its place":
+                Directory.CreateDirectory(Data("b/b.txt"));
+                break;
+            case "a file in the place of its folder":
+                Folder.Write(Stored("b"), "in the way");
+                break;
+            default:
+                Directory.CreateDirectory(Data("b"));
+                File.CreateSymbolicLink(Data("b/b.txt"), Folder["nowhere"]);
+                break;
+        }
+
+        var files = new Dictionary<string, string> { ["a.txt"] = "alpha", ["b/b.txt"] = "beta" };
+        using var server = Serve(files.Select(file => Entry(file.Key, file.Value)), path => files[path]);
+
+        Start(server);
+        StepUntil(() => LogLines.Contains("The test update ends with 1 of 2 files missing."));
+
+        Assert.Equal("alpha", File.ReadAllText(Data("a.txt")));
+        Assert.False(TestDownLoad.finishDL);
+        Assert.Contains(TakeErrors(), line => line.StartsWith($"The test update {error} "));
     }
 
     private string Data(string path) => Path.Combine(Util.DataPath2, path);

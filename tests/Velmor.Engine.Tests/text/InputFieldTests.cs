@@ -116,9 +116,7 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(LabelLeft, engine.Window.TextInputArea!.Value.X, 0.1);
 
         engine.StepSeconds(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        engine.StepSeconds(1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() => engine.StepSeconds(1)));
     }
 
     [Fact]

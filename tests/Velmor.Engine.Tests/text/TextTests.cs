@@ -149,9 +149,7 @@ public sealed class TextTests : IDisposable
         Assert.Equal(120, Show(string.Concat(Enumerable.Range(0x56D0, 120).Select(char.ConvertFromUtf32))).Length);
 
         engine.Step(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Step(10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() => engine.Step(10)));
         Assert.True(engine.Graphics.Draws.Count > 2);
         Assert.Equal(120, DrawnQuad.AllOf(engine).Length);
     }

@@ -63,13 +63,13 @@ public sealed class TestDownLoad : ScriptComponent
             yield return Wait.Seconds(Period);
         Log.Error("this.update_list != null");
 
-        var list = Published()!;
+        var (list, unreadable) = Published()!.Value;
         if (slider is not null)
             (slider.Min, slider.Max, slider.Value) = (0, list.Count, 0);
         foreach (var lane in Deal(list, url))
             StartRoutine(DownloadLane(lane));
 
-        yield return WaitForLanes(list.Count);
+        yield return WaitForLanes(list.Count + unreadable);
     }
 
     /// <summary>The list's map, or null when it would reach outside the data folder.</summary>
@@ -89,20 +89,33 @@ public sealed class TestDownLoad : ScriptComponent
     // Off the main thread, since it reads every listed file that is there already.
     private void GetUpdateList()
     {
-        var needed = thread_update_file_dic
-            .Where(entry => !File.Exists(thread_dataPath + entry.Key)
-                || Util.md5file(thread_dataPath + entry.Key).Trim() != entry.Value)
-            .Select(entry => entry.Key)
-            .ToList();
+        List<string> needed = [];
+        var unreadable = 0;
+        foreach (var (path, md5) in thread_update_file_dic)
+        {
+            try
+            {
+                if (!File.Exists(thread_dataPath + path) || Util.md5file(thread_dataPath + path).Trim() != md5)
+                    needed.Add(path);
+            }
+            catch (IOException error)
+            {
+                // Not fetched, as the real update stops at such a file too; here it counts as missing.
+                Log.Error($"The test update cannot check {path}: {error.Message}");
+                unreadable++;
+            }
+        }
+
         lock (update_list_o)
-            update_list = needed;
+            (update_list, failedcount) = (needed, unreadable);
         Log.Error("GetUpdateList() Finish");
     }
 
-    private List<string>? Published()
+    /// <summary>The files to fetch and the number of those given up before any was asked for; null until known.</summary>
+    private (List<string> List, int Unreadable)? Published()
     {
         lock (update_list_o)
-            return update_list;
+            return update_list is null ? null : (update_list, failedcount);
     }
 
     /// <summary>Deals the files round the lanes, as "URL|local path", with each file's folder made.</summary>
@@ -112,7 +125,15 @@ public sealed class TestDownLoad : ScriptComponent
         foreach (var (index, path) in list.Index())
         {
             var target = ContainedPath.Combine(thread_dataPath, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The lane's write meets the same obstacle, and counts the file as missing.
+            }
+
             lanes[index % Lanes].Add($"{url}{path}|{target}");
         }
 
@@ -129,10 +150,23 @@ public sealed class TestDownLoad : ScriptComponent
             Log.Error(url);
             HttpResponse? answer = null;
             yield return Fetch(url, response => answer = response);
-            if (answer is not null)
-                AtomicFile.Write(target, answer.Bytes);
+            var isWritten = answer is not null && Save(target, answer.Bytes);
             lock (update_list_o)
-                _ = answer is null ? failedcount++ : downloadedcount++;
+                _ = isWritten ? downloadedcount++ : failedcount++;
+        }
+    }
+
+    private static bool Save(string target, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(target, bytes);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The test update cannot write {target}: {error.Message}");
+            return false;
         }
     }
 
