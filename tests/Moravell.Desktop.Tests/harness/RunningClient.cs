@@ -97,6 +97,13 @@ internal sealed partial class RunningClient : IDisposable
         return Process.WaitForExit();
     }
 
+    /// <summary>Sends the signal and asserts that the client quits in order, or shows what it printed.</summary>
+    public void QuitInOrder(int signal = ChildProcess.Terminate)
+    {
+        var status = Quit(signal);
+        Assert.True(status == 0, $"The client ended with status {status}. Its output:\n{Process.Output}");
+    }
+
     public void Dispose()
     {
         try

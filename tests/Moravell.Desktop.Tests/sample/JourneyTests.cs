@@ -202,7 +202,7 @@ public sealed class JourneyTests : IDisposable
     private void Quit(RunningClient client)
     {
         Assert.Contains($"/proc/{client.Process.Id}", Marked());
-        Assert.Equal(0, client.Quit());
+        client.QuitInOrder();
         var left = Marked();
         Assert.True(left.Count == 0, $"Processes of the client live on: {string.Join(", ", left)}");
     }

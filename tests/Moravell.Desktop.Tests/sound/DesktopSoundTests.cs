@@ -21,7 +21,7 @@ public sealed class DesktopSoundTests
 
         // Any will do, because a loaded machine may put a gap into some.
         Eventually.Holds(() => passages.Any(sink.HasPlayed), () => $"No music was heard.\n{client.Process.Output}");
-        Assert.Equal(0, client.Quit());
+        client.QuitInOrder();
     }
 
     [Fact]

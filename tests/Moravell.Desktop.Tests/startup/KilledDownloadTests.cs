@@ -47,7 +47,7 @@ public sealed class KilledDownloadTests : IDisposable
         {
             next.AgreeToTheDownload();
             next.WaitForLog("Scene started: LoginScene");
-            Assert.Equal(0, next.Quit());
+            next.QuitInOrder();
         }
 
         Assert.All(missing, file => Assert.Equal(file.Value, Util.md5file(Data(file.Key))));

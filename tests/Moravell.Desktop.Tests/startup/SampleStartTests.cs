@@ -12,7 +12,7 @@ public sealed class SampleStartTests
         client.SignUpAndLogIn("Ailin", password);
         Assert.DoesNotContain(password, client.Process.Output);
 
-        Assert.Equal(0, client.Quit());
+        client.QuitInOrder();
         client.WaitForLog("~GameManager was destroyed");
         var packaged = File.ReadLines(Path.Combine(sample.PackageFolder, "assets/files.txt")).ToHashSet();
         var data = Path.Combine(client.DataFolder, "moravell");

@@ -14,7 +14,7 @@ public sealed class ClientVideoTests
         client.AgreeToTheDownload();
         client.WaitForLog("Scene started: LoginScene");
 
-        Assert.Equal(0, client.Quit());
+        client.QuitInOrder();
         var error = Assert.Single(client.Process.Lines, line => line.StartsWith("[Error]"));
         Assert.Contains("ffprobe is not installed", error);
     }

@@ -89,7 +89,7 @@ public sealed class WindowTests : IDisposable
         client.Click(200, 280);
         client.WaitForPixel(210, 280, Black);
 
-        Assert.Equal(0, client.Quit(ChildProcess.Terminate));
+        client.QuitInOrder(ChildProcess.Terminate);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class WindowTests : IDisposable
         client.WaitForPixel(440, 120, White);
         client.Click(200, 120);
         client.WaitForPixel(440, 120, Ground);
-        Assert.Equal(0, client.Quit(ChildProcess.Interrupt));
+        client.QuitInOrder(ChildProcess.Interrupt);
     }
 
     private static bool IsEchoAsWanted(Screenshot picture) =>
