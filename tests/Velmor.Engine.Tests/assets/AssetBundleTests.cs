@@ -78,10 +78,10 @@ public sealed class AssetBundleTests : IDisposable
     {
         var bundle = AssetBundle.LoadFromFile(engine.AddBundle("notes", ("a/note.txt", "a"), ("A/Note.txt", "A")))!;
 
-        Assert.Equal("A", bundle.LoadAssetAtPath<TextAsset>("A/Note")!.Text);
-        Assert.Equal("a", bundle.LoadAssetAtPath<TextAsset>("a/note")!.Text);
-        Assert.Null(bundle.LoadAssetAtPath<TextAsset>("note"));
-        Assert.Null(bundle.LoadAssetAtPath<SceneObject>("a/note"));
+        Assert.Equal("A", bundle.LoadExactly<TextAsset>("A/Note")!.Text);
+        Assert.Equal("a", bundle.LoadExactly<TextAsset>("a/note")!.Text);
+        Assert.Null(bundle.LoadExactly<TextAsset>("note"));
+        Assert.Null(bundle.LoadExactly<SceneObject>("a/note"));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using VelmorEngine.Events;
 using VelmorEngine.SceneManagement;
 
 [assembly: Bind(typeof(Resources))]
-[assembly: Bind(typeof(AssetBundle), Except = "LoadAssetAtPath")]
+[assembly: Bind(typeof(AssetBundle), Except = "LoadExactly")]
 [assembly: Bind(typeof(AsyncOperation))]
 [assembly: BindCallback(typeof(Action<AsyncOperation>))]
 

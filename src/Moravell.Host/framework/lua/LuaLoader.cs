@@ -46,12 +46,13 @@ public class LuaLoader : ScriptLoader
     public byte[] ReadZipFile(string fileName)
     {
         var assetName = fileName.EndsWith(Extension) ? fileName[..^Extension.Length] : fileName;
-        var script = bundles.Select(bundle => bundle.LoadAssetAtPath<TextAsset>(assetName)).FirstOrDefault(IsFound)
-            ?? bundles.Select(bundle => bundle.LoadAsset<TextAsset>(assetName)).FirstOrDefault(IsFound)
+        var script = FirstFound(bundle => bundle.LoadExactly<TextAsset>(assetName))
+            ?? FirstFound(bundle => bundle.LoadAsset<TextAsset>(assetName))
             ?? throw new LuaException($"cannot find the script {fileName} in a bundle");
         return Decrypt(fileName, script.Bytes);
 
-        static bool IsFound(TextAsset? script) => script is not null;
+        TextAsset? FirstFound(Func<AssetBundle, TextAsset?> find) =>
+            bundles.Select(find).FirstOrDefault(found => found is not null);
     }
 
     public override void Dispose()

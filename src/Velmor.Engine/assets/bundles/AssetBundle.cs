@@ -49,7 +49,7 @@ public sealed class AssetBundle : EngineObject
     }
 
     /// <summary>The asset with exactly that path, in that case, without its ending.</summary>
-    public T? LoadAssetAtPath<T>(string path)
+    public T? LoadExactly<T>(string path)
         where T : EngineObject
     {
         ThrowIfDying();

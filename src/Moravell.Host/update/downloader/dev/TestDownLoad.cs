@@ -98,7 +98,7 @@ public sealed class TestDownLoad : ScriptComponent
                 if (!File.Exists(thread_dataPath + path) || Util.md5file(thread_dataPath + path).Trim() != md5)
                     needed.Add(path);
             }
-            catch (IOException error)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // Not fetched, as the real update stops at such a file too; here it counts as missing.
                 Log.Error($"The test update cannot check {path}: {error.Message}");
